@@ -47,7 +47,11 @@ public static class App
 
     public static void SetFocused(bool focused) => Scene.Notify(component => component.OnFocus(focused));
 
-    public static void RunQuitHooks() => Scene.Notify(static component => component.OnQuit());
+    public static void RunQuitHooks()
+    {
+        Scene.Notify(static component => component.OnQuit());
+        MainLoop.Guard(Preferences.Save);
+    }
 
     internal static void ApplyPause()
     {
