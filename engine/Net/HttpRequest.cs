@@ -32,6 +32,10 @@ public sealed class HttpRequest(HttpMethod method, string url)
     /// <summary>What ended the request in <see cref="HttpRequestState.Error"/>.</summary>
     public Exception? Exception { get; private set; }
 
+    /// <summary>Stands for a request that could not even be prepared, so that it is reported like any other failure.</summary>
+    public static HttpRequest Failed(HttpMethod method, string url, Exception cause) =>
+        new(method, url) { State = HttpRequestState.Error, Exception = cause };
+
     /// <param name="onEnd">
     /// Runs exactly once, in a later frame. It gets a response only in <see cref="HttpRequestState.Finished"/>.
     /// </param>
@@ -61,4 +65,6 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
     /// <summary>Ends a request under way as aborted. No further fragment is handed over.</summary>
     public void Abort() => cancel?.Invoke();
+
+    public override string ToString() => $"{Method} {Url}";
 }

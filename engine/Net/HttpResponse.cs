@@ -18,4 +18,6 @@ public sealed record HttpResponse(int StatusCode, string Message, IReadOnlyDicti
     public bool IsSuccess => StatusCode is (>= 200 and <= 299) or 304;
 
     public string Text => Encoding.UTF8.GetString(Body);
+
+    public override string ToString() => $"{StatusCode} {Message}";
 }

@@ -1,0 +1,9 @@
+namespace Kuai.Engine;
+
+public enum ImageFormat
+{
+    Png,
+    Jpeg,
+    Exr,
+    Tga,
+}
