@@ -34,8 +34,12 @@ public static class MainLoop
         RunPosted();
         Scene.StartNewComponents();
         if (!App.IsPaused)
+        {
+            Tween.AdvanceAll();
             Timers.RunDue();
+        }
 
+        Pointers.Dispatch();
         Scene.Update();
         if (!App.IsPaused)
             Routines.Resume();

@@ -34,6 +34,12 @@ public partial class Node
     /// <summary>Lets this node and all below it have frames and input while the application is paused.</summary>
     public bool IgnoresPause { get; init; }
 
+    /// <summary>When off, the controls at and below this node still cover what is behind them, but do nothing.</summary>
+    public bool Interactive { get; set; } = true;
+
+    /// <summary>Keeps the drawing and the input of all below this node inside its <see cref="Size"/>.</summary>
+    public bool ClipsChildren { get; init; }
+
     /// <summary>A value past the end puts the node last.</summary>
     public int SiblingIndex
     {
@@ -50,6 +56,8 @@ public partial class Node
     }
 
     internal bool IsRunning => IsShown && (!App.IsPaused || IsExemptFromPause);
+
+    internal bool IsInteractive => Interactive && Parent is null or { IsInteractive: true };
 
     private bool IsExemptFromPause => IgnoresPause || Parent is { IsExemptFromPause: true };
 
@@ -105,6 +113,20 @@ public partial class Node
         components = [.. components, component];
     }
 
+    protected virtual void OnShownChanged()
+    {
+    }
+
+    private protected virtual void OnOrderChanged()
+    {
+        if (!IsShown)
+            return;
+
+        Scene.MarkChanged();
+        foreach (var child in children)
+            child.OnOrderChanged();
+    }
+
     private void JoinScene()
     {
         isInScene = true;
@@ -145,17 +167,8 @@ public partial class Node
         for (int i = 0; i < children.Count; i++)
             children[i].RefreshShown();
 
+        OnShownChanged();
         foreach (var component in components)
             MainLoop.Guard<Component>(shown ? static it => it.OnShow() : static it => it.OnHide(), component);
-    }
-
-    private void OnOrderChanged()
-    {
-        if (!IsShown)
-            return;
-
-        Scene.MarkChanged();
-        foreach (var child in children)
-            child.OnOrderChanged();
     }
 }
