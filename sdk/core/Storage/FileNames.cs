@@ -1,0 +1,28 @@
+using Kuai.Engine;
+
+namespace Nuv.Common;
+
+/// <summary>Tests for names that come from outside and become paths.</summary>
+public static class FileNames
+{
+    private static readonly char[] Forbidden = [.. Path.GetInvalidFileNameChars(), '\\'];
+
+    /// <summary>Whether the name is that of one entry of a folder: no separator, and more than dots and blanks.</summary>
+    public static bool IsPlain(string name) => name.IndexOfAny(Forbidden) < 0 && name.AsSpan().Trim(". ").Length > 0;
+
+    /// <summary>Whether a name that may hold "/" stays below the folder that it is appended to.</summary>
+    public static bool StaysInside(string name) =>
+        Array.TrueForAll(name.Split('/', StringSplitOptions.RemoveEmptyEntries), IsPlain);
+
+    /// <summary><see cref="IsPlain"/>, logging a refusal.</summary>
+    internal static bool Accept(string name)
+    {
+        if (IsPlain(name))
+            return true;
+
+        Log.Error(Refusal(name).Message);
+        return false;
+    }
+
+    internal static ArgumentException Refusal(string name) => new($"The name \"{name}\" is refused: it could leave its folder.");
+}
