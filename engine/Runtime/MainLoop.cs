@@ -55,7 +55,8 @@ public static class MainLoop
             Guard(action);
     }
 
-    internal static void Guard(Action action) => Guard(static run => run(), action);
+    /// <summary>Runs <paramref name="action"/> now. What it throws is reported, and does not reach the caller.</summary>
+    public static void Guard(Action action) => Guard(static run => run(), action);
 
     /// <summary>Keeps an exception in one hook, timer or callback from ending the loop.</summary>
     internal static void Guard<T>(Action<T> action, T state)

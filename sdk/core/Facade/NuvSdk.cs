@@ -169,6 +169,7 @@ public sealed partial class NuvSdk : SSingle<NuvSdk>
 
     private void onCreate()
     {
+        ResService.Instance.Init(Config.FilesUri);
         AccountService.Instance.Init(Config.ServiceUri, Config.PublicKey);
     }
 }
