@@ -44,13 +44,7 @@ public class HostTests
 
         byte[] good = File.ReadAllBytes(path);
         byte[] garbage = [.. good.Select(_ => (byte)0xA5)];
-        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
-        {
-            connection.Open();
-            using var command = new SqliteCommand("PRAGMA user_version = 99", connection);
-            command.ExecuteNonQuery();
-        }
-
+        Tamper(path, "PRAGMA user_version = 99");
         byte[][] unusable = [File.ReadAllBytes(path), garbage, good[..(good.Length / 2)], [.. good[..^4096], .. garbage[..4096]]];
         Assert.All(unusable, bytes =>
         {
@@ -60,5 +54,25 @@ public class HostTests
             Assert.DoesNotContain('\n', failure.Message);
             Assert.Equal(bytes, File.ReadAllBytes(path));
         });
+    }
+
+    [Fact]
+    public void A_request_whose_write_fails_gets_500_is_reported_and_leaves_nothing_behind()
+    {
+        using var wire = new WireClient();
+        Tamper(wire.DatabasePath, "CREATE TRIGGER broken BEFORE INSERT ON sdk_sessions BEGIN SELECT raise(FAIL, 'full'); END");
+
+        Assert.Equal(HttpStatusCode.InternalServerError, Assert.Throws<HttpRequestException>(() => wire.LogInGuest()).StatusCode);
+        Assert.Contains("full", Assert.Single(wire.Faults).Message);
+        wire.Restart();
+        Assert.True(wire.Server.IsDatabaseNew);
+    }
+
+    private static void Tamper(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 }

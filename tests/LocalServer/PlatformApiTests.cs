@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Jovamepb;
+using Kuai.LocalServer;
 
 namespace Kuai.Tests.LocalServer;
 
@@ -69,6 +70,22 @@ public sealed class PlatformApiTests : IDisposable
         Assert.Equal([1, 711, 711, 711], Race("jovame/claimReward", Claim(ChestUid, 1)));
         Assert.Equal([1, 1, 13, 13], Race("jovame/useItem", Use("resurrection", 1)));
         Assert.Equal(40, List().Base.Token);
+    }
+
+    [Theory]
+    [InlineData("2030-03-09T12:00:00Z", "2030-03-10T00:00:00Z")]
+    [InlineData("2030-03-10T00:00:00Z", "2030-03-10T23:00:00Z")]
+    [InlineData("2030-10-10T23:30:00Z", "2030-10-12T00:00:00Z")]
+    public void The_day_ends_at_local_midnight_also_when_the_clocks_change(DateTimeOffset now, DateTimeOffset dayEnd)
+    {
+        // Summer time begins by skipping a midnight, and ends at two in the morning.
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(DateTime.MinValue, month: 3, day: 10),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(DateTime.MinValue.AddHours(2), month: 10, day: 11));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.Zero, "Test", "Winter", "Summer", [summer]);
+
+        Assert.Equal(dayEnd.ToUnixTimeSeconds(), new Wallet("account", now, zone).Report(context).NextDayTime);
     }
 
     private GetRewardsResponse List() => wire.Ask<GetRewardsResponse>("jovame/getRewards", ListRequest, key);

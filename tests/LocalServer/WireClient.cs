@@ -16,11 +16,15 @@ internal sealed class WireClient : IDisposable
     private readonly TempFolder folder = new();
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
 
-    public WireClient() => Server = LocalServerHost.Start(folder.Path, Clock);
+    public WireClient() => Server = LocalServerHost.Start(folder.Path, Clock, Faults.Add);
 
     public ManualClock Clock { get; } = new();
 
     public LocalServerHost Server { get; private set; }
+
+    public List<Exception> Faults { get; } = [];
+
+    public string DatabasePath => Path.Combine(folder.Path, LocalServerHost.DatabaseName);
 
     public string AppSecret => Server.CreateConfig().AppSecret;
 
@@ -29,7 +33,7 @@ internal sealed class WireClient : IDisposable
     public void Restart()
     {
         Server.Dispose();
-        Server = LocalServerHost.Start(folder.Path, Clock);
+        Server = LocalServerHost.Start(folder.Path, Clock, Faults.Add);
     }
 
     public HttpResponseMessage Post(string path, byte[] body, string? key)
