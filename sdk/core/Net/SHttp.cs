@@ -1,4 +1,5 @@
 using System.Net;
+using Google.Protobuf;
 using Kuai.Engine;
 using Nuv.Common;
 
@@ -69,6 +70,11 @@ public sealed class SHttp : SSingle<SHttp>
             Log.Info($"<color=maroon>resp_data: {reply.Length}</color>");
             Log.Info($"<color=maroon>err: {error}</color>");
             Log.Info($"<color=maroon>ret_code: {ResultCode.ProtocolError}</color>");
+
+            // The code alone would send the user looking for a fault of the network.
+            if (error is UnauthorizedAccessException or (IOException and not InvalidProtocolBufferException))
+                Log.Alert($"A reply could not be stored: {error.Message}");
+
             return ResultCode.ProtocolError;
         }
     }

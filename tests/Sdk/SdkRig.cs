@@ -1,0 +1,142 @@
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using Kuai.Desktop;
+using Kuai.Engine;
+using Nuv;
+using Nuv.Common;
+using Nuv.Proto;
+
+namespace Kuai.Tests.Sdk;
+
+/// <summary>The SDK with its log on, against a scripted server that by default accepts every version and login.</summary>
+internal sealed class SdkRig : IDisposable
+{
+    public const string AppSecret = "secret-of-the-app";
+    public const string VersionCheck = "/V1/Version/check";
+    public const string SecretLogin = "/V1/Nuv/secretLogin";
+    public const string NuvAutoLogin = "/V1/Nuv/autoLogin";
+    public const string AuthLogin = "/V1/Sas/authLogin";
+    public const string SasAutoLogin = "/V1/Sas/autoLogin";
+
+    private readonly RSA serverKey = RSA.Create(1024);
+    private int requestsSeen;
+
+    public SdkRig(string folder, SdkSettings? settings = null)
+    {
+        Host = new HeadlessHost(folder);
+        Log.Enabled = true;
+        SdkEnvironment.Install(Mediation, Attribution, new AndroidStandIn("CODE1234", 7), settings ?? new SdkSettings());
+        Config = new NuvConfig
+        {
+            AppUid = "app",
+            AppSecret = AppSecret,
+            ServiceUri = Server.Url,
+            PublicKey = serverKey.ToXmlString(includePrivateParameters: false),
+            EnableNetworking = true,
+            EnableSas = true,
+            EnableScs = true,
+            EnableSes = true,
+            EnableI18N = true,
+            ServerInfos = { ["prod"] = new AppServerInfo { ServerUri = "http://platform.test" } },
+        };
+        Resources.Add("PkgVersion", new SPkgVersion { BundleVersionCode = "42", PackageName = "test.package" }.ToByteArray());
+
+        Server.On(VersionCheck, Reply.Ok(new SVersionUpdateResponse { Code = RespCode.Success, ClientVersion = "1.0" }));
+        Server.On(SecretLogin, _ => Login("device", "first"));
+        Server.On(NuvAutoLogin, _ => Login("device", "renewed"));
+        Server.On(AuthLogin, _ => Login("player", "first"));
+        Server.On(SasAutoLogin, _ => Login("player", "renewed"));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedServer Server { get; } = new();
+
+    public FakeMediation Mediation { get; } = new();
+
+    public FakeAttribution Attribution { get; } = new();
+
+    /// <summary>What <see cref="Init"/> will package.</summary>
+    public NuvConfig Config { get; }
+
+    public long Now => Host.Clock.Now.ToUnixTimeSeconds();
+
+    public string LogText => string.Join('\n', Host.LogLines);
+
+    public static Reply Code(int code) => Reply.Ok(new SCodeResponse { Code = (RespCode)code });
+
+    public static string PathOf(string fileName) => SIO.Instance.getPath(fileName);
+
+    /// <summary>Makes every write of the file fail, as on a full disk, and leaves the file itself as it is.</summary>
+    public static void BlockWrites(string fileName) => Directory.CreateDirectory(PathOf(fileName) + ".tmp~");
+
+    public static void AssertSigned(RecordedRequest request, string? key)
+    {
+        byte[] hmac = HMACSHA1.HashData(Encoding.UTF8.GetBytes(key ?? ""), request.Body);
+        Assert.Equal("POST", request.Method);
+        Assert.Equal("?v=1&p=p2p" + (key is null ? "" : "&sign=" + Convert.ToHexStringLower(hmac)), request.Query);
+    }
+
+    /// <summary>A successful login, whose access token holds for an hour and whose refresh token for a day.</summary>
+    public Reply Login(string uid, string session) => Reply.Ok(new SLoginResponse
+    {
+        Code = RespCode.Success,
+        AccountUid = uid,
+        AccessToken = $"secret-access-{session}",
+        AccessTokenExpires = Now + 3600,
+        RefreshToken = $"secret-refresh-{session}",
+        RefreshTokenExpires = Now + 86400,
+    });
+
+    public string Decrypt(string base64) =>
+        Encoding.UTF8.GetString(serverKey.Decrypt(Convert.FromBase64String(base64), RSAEncryptionPadding.Pkcs1));
+
+    public void Pass(long seconds) => Host.Clock.Now += TimeSpan.FromSeconds(seconds);
+
+    public void Settle() => Host.WaitUntil(static () => HttpRequest.InFlight == 0);
+
+    /// <summary>Lets every request end, and gives the paths asked for since the last call.</summary>
+    public string[] TakePaths()
+    {
+        Settle();
+        string[] paths = [.. Server.Requests.Skip(requestsSeen).Select(request => request.Path)];
+        requestsSeen += paths.Length;
+        return paths;
+    }
+
+    public RecordedRequest Last(string path) => Server.RequestsTo(path)[^1];
+
+    /// <summary>Runs an operation to its end, which it must report exactly once.</summary>
+    public int Result(Action<OnCodeCallback> operation)
+    {
+        List<int> codes = [];
+        operation(codes.Add);
+        Host.WaitUntil(() => codes.Count > 0 && HttpRequest.InFlight == 0);
+        return Assert.Single(codes);
+    }
+
+    public void Init()
+    {
+        Resources.Add("game", Config.ToByteArray());
+        NuvSdk.Instance.Init("game");
+    }
+
+    /// <summary>Goes through start-up as a game does, up to a logged-in player.</summary>
+    public void Start()
+    {
+        Init();
+        NuvSdk.Instance.start();
+        Settle();
+        if (!AccountService.Instance.IsLogin())
+            Assert.Equal(1, Result(done => AccountService.Instance.authLogin(AuthType.Guest, "secret-guest", "", "", done)));
+
+        TakePaths();
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        serverKey.Dispose();
+    }
+}
