@@ -1,26 +1,23 @@
 using System.Security.Cryptography;
 using System.Text;
 using Kuai.Engine;
+using Kuai.Tests.Sdk;
 using Nuv.Net;
 using static Kuai.Tests.Files.FileServer;
 
 namespace Kuai.Tests.Files;
 
-public sealed class DownloaderTests : IDisposable
+public sealed class DownloaderTests : SdkTest
 {
     private const string Broken = "Request Finished with Error! ";
 
     private static readonly byte[] Small = Noise(100);
 
-    private readonly TempFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
-
     [Fact]
     public void A_download_cut_at_several_points_and_across_a_restart_ends_as_the_remote_file()
     {
         const int Length = 1_500_000, LastCut = 1_200_001;
-        Isolated.Run(folder.Path, static path =>
+        Isolated.Run(Folder, static path =>
         {
             using var rig = new Rig(path);
             foreach (int cut in new[] { 0, 1, 0x80000 + 1, LastCut })
@@ -33,7 +30,7 @@ public sealed class DownloaderTests : IDisposable
             var steps = rig.Progress.Prepend(default).Zip(rig.Progress, (before, after) => after.Received - before.Received);
             Assert.All(steps, step => Assert.InRange(step, 1, 0x80000));
         });
-        Isolated.Run(folder.Path, static path =>
+        Isolated.Run(Folder, static path =>
         {
             using var rig = new Rig(path);
             Assert.Null(rig.Download(Serve(Noise(Length))));
@@ -44,7 +41,7 @@ public sealed class DownloaderTests : IDisposable
     }
 
     [Fact]
-    public void The_file_comes_out_whole_whatever_was_left_behind() => Isolated.Run(folder.Path, static path =>
+    public void The_file_comes_out_whole_whatever_was_left_behind() => Isolated.Run(Folder, static path =>
     {
         using var rig = new Rig(path);
         (byte[]? File, int? Count, string? Range)[] leftovers =
@@ -68,7 +65,7 @@ public sealed class DownloaderTests : IDisposable
     });
 
     [Fact]
-    public void A_reply_other_than_the_range_asked_for_corrupts_nothing() => Isolated.Run(folder.Path, static path =>
+    public void A_reply_other_than_the_range_asked_for_corrupts_nothing() => Isolated.Run(Folder, static path =>
     {
         using var rig = new Rig(path);
         (Reply Reply, bool Completes, int? Count)[] replies =
@@ -97,7 +94,7 @@ public sealed class DownloaderTests : IDisposable
     });
 
     [Fact]
-    public void A_failure_is_told_frees_its_slot_and_spares_a_finished_file() => Isolated.Run(folder.Path, static path =>
+    public void A_failure_is_told_frees_its_slot_and_spares_a_finished_file() => Isolated.Run(Folder, static path =>
     {
         using var rig = new Rig(path);
         rig.Leave(Small, null);
@@ -126,7 +123,7 @@ public sealed class DownloaderTests : IDisposable
     });
 
     [Fact]
-    public void Downloads_start_in_order_one_a_frame_and_two_at_a_time() => Isolated.Run(folder.Path, static path =>
+    public void Downloads_start_in_order_one_a_frame_and_two_at_a_time() => Isolated.Run(Folder, static path =>
     {
         using var rig = new Rig(path);
         var gate = new TaskCompletionSource();

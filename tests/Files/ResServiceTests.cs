@@ -1,19 +1,16 @@
 using Google.Protobuf;
 using Kuai.Engine;
+using Kuai.Tests.Sdk;
 using Nuv;
 using Nuv.Proto;
 using static Kuai.Tests.Files.FileServer;
 
 namespace Kuai.Tests.Files;
 
-public sealed class ResServiceTests : IDisposable
+public sealed class ResServiceTests : SdkTest
 {
-    private readonly TempFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
-
     [Fact]
-    public void The_stored_catalogue_wins_over_the_packaged_unless_it_is_empty() => Isolated.Run(folder.Path, static path =>
+    public void The_stored_catalogue_wins_over_the_packaged_unless_it_is_empty() => Isolated.Run(Folder, static path =>
     {
         var host = new HeadlessHost(path);
         Log.Enabled = true;
@@ -40,7 +37,51 @@ public sealed class ResServiceTests : IDisposable
     });
 
     [Fact]
-    public void A_group_is_fetched_past_its_failures_and_resumed_later() => Isolated.Run(folder.Path, static path =>
+    public void An_update_merges_new_names_and_is_stored_only_if_it_has_some() => Isolated.Run(Folder, static path =>
+    {
+        const string UpdatePath = "/V1/Fsfile/update";
+        using var rig = new SdkRig(path);
+        Resources.Add("SFS", Catalogue(Entry("same", "s", inPackage: true), Entry("renamed", "old", inPackage: true)));
+        rig.Config.FilesUri = "files/";
+        rig.Start();
+        var service = ResService.Instance;
+        Assert.Equal("files/old", service.GetUri("renamed"));
+
+        service.Sync(null, _ => Assert.Fail("The file service is switched off."));
+        Assert.Empty(rig.TakePaths());
+
+        NuvSdk.Instance.Config.EnableSfs = true;
+        var changes = new SFSUpdateResponse { Code = RespCode.AccessDenied, DynamicVersion = "9", StaticVersion = 5 };
+        changes.Fileinfos["a"] = new SFSFileData { Key = "same", Name = "s", Size = 1, Group = "other" };
+        changes.Fileinfos["b"] = new SFSFileData { Key = "renamed", Name = "new", Size = 2, Group = "other" };
+        changes.Fileinfos["c"] = new SFSFileData { Key = "added", Name = "a", Size = 3, Group = "other" };
+        Assert.Equal((8, "", 3), Sync("", Reply.Ok(changes)));
+        Assert.Equal((3, "7", 3), Sync(null, Reply.Garbage));
+        Assert.Equal((1, "7", 3), Sync(null, Reply.Ok(new SFSUpdateResponse { Code = RespCode.Success, StaticVersion = 4 })));
+        Assert.False(File.Exists(path + "/NuvSdk/SFS"));
+
+        changes.Code = RespCode.Success;
+        Assert.Equal((1, "", 4), Sync(null, Reply.Ok(changes)));
+        var expected = SFSFileInfoDb.Parser.ParseFrom(Resources.Load<byte[]>("SFS"));
+        (expected.DynamicVersion, expected.StaticVersion) = ("9", 5);
+        expected.Fileinfos["renamed"] = new SFSFileInfo { Key = "renamed", Name = "new", Size = 2 };
+        expected.Fileinfos["added"] = new SFSFileInfo { Key = "added", Name = "a", Size = 3 };
+        expected.GroupsIdx["other"] = new SFSFileInfoGroupIndex { Keys = { "added" } };
+        Assert.Equal(expected, SFSFileInfoDb.Parser.ParseFrom(File.ReadAllBytes(path + "/NuvSdk/SFS")));
+
+        (int Code, string SentDynamic, int SentStatic) Sync(string? version, Reply reply)
+        {
+            rig.Server.On(UpdatePath, reply);
+            int code = rig.Result(done => service.Sync(version, done));
+            SdkRig.AssertSigned(rig.Last(UpdatePath), SdkRig.AppSecret);
+            var sent = SFSUpdateRequest.Parser.ParseFrom(rig.Last(UpdatePath).Body);
+            Assert.Equal(("app", "android"), (sent.CommonInfo.AppUid, sent.Platform));
+            return (code, sent.DynamicVersion, sent.StaticVersion);
+        }
+    });
+
+    [Fact]
+    public void A_group_is_fetched_past_its_failures_and_resumed_later() => Isolated.Run(Folder, static path =>
     {
         var host = new HeadlessHost(path);
         using var server = new ScriptedServer();
@@ -80,7 +121,7 @@ public sealed class ResServiceTests : IDisposable
     });
 
     [Fact]
-    public void A_texture_comes_from_package_network_or_cache() => Isolated.Run(folder.Path + "/a b%20#", static path =>
+    public void A_texture_comes_from_package_network_or_cache() => Isolated.Run(Folder + "/a b%20#", static path =>
     {
         var host = new HeadlessHost(path);
         using var server = new ScriptedServer();
@@ -115,7 +156,7 @@ public sealed class ResServiceTests : IDisposable
     });
 
     [Fact]
-    public void The_authoring_tool_marks_what_is_packaged() => Isolated.Run(folder.Path, static path =>
+    public void The_authoring_tool_marks_what_is_packaged() => Isolated.Run(Folder, static path =>
     {
         _ = new HeadlessHost(path);
         Resources.Add("there", Picture);

@@ -1,18 +1,15 @@
 using Google.Protobuf;
 using Kuai.Engine;
+using Kuai.Tests.Sdk;
 using Nuv;
 using Nuv.Proto;
 
 namespace Kuai.Tests.Files;
 
-public sealed class SfsServiceTests : IDisposable
+public sealed class SfsServiceTests : SdkTest
 {
-    private readonly TempFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
-
     [Fact]
-    public void The_package_serves_its_own_version_and_any_name_it_does_not_list() => Isolated.Run(folder.Path, static path =>
+    public void The_package_serves_its_own_version_and_any_name_it_does_not_list() => Isolated.Run(Folder, static path =>
     {
         Start(path);
         var packaged = new Texture(1, 1, [9, 9, 9, 9]);
@@ -37,7 +34,7 @@ public sealed class SfsServiceTests : IDisposable
     });
 
     [Fact]
-    public void Overlapping_requests_share_one_fetch_and_later_ones_read_the_cache() => Isolated.Run(folder.Path, static path =>
+    public void Overlapping_requests_share_one_fetch_and_later_ones_read_the_cache() => Isolated.Run(Folder, static path =>
     {
         var host = Start(path);
         using var server = new ScriptedServer();
@@ -75,7 +72,7 @@ public sealed class SfsServiceTests : IDisposable
     });
 
     [Fact]
-    public void A_failed_fetch_or_a_name_that_leaves_the_cache_stores_nothing() => Isolated.Run(folder.Path, static path =>
+    public void A_failed_fetch_or_a_name_that_leaves_the_cache_stores_nothing() => Isolated.Run(Folder, static path =>
     {
         var host = Start(path);
         using var server = new ScriptedServer();
