@@ -94,7 +94,7 @@ public sealed partial class NuvSdk
             servers.Remove(key);
     }
 
-    private void ShowServerList() => OnServerPicked(ProdKey);
+    private void ShowServerList() => NuvCanvas.GetInstance().ShowServerList(TesterConfig, OnServerPicked);
 
     private void OnServerPicked(string key)
     {

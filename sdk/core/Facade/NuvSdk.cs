@@ -11,7 +11,7 @@ namespace Nuv;
 /// </summary>
 public sealed partial class NuvSdk : SSingle<NuvSdk>
 {
-    private const string ProdKey = "prod";
+    internal const string ProdKey = "prod";
     private const string ClientName = "nuv";
 
     /// <summary>For games to subscribe to. The SDK itself never raises it.</summary>

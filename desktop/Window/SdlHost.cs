@@ -1,0 +1,62 @@
+using Kuai.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kuai.Desktop;
+
+internal sealed unsafe class SdlHost(NativeWindow window) : IHost, IDisposable
+{
+    private readonly Lock wakeLock = new();
+    private bool isDisposed;
+
+    public string ClipboardText => SDL_GetClipboardText() ?? "";
+
+    public void WriteLog(string line) => Console.Error.WriteLine(line);
+
+    public void ReportFault(Exception fault) => Console.Error.WriteLine(fault);
+
+    public void Wake()
+    {
+        // A late reply must not call into SDL while it shuts down.
+        lock (wakeLock)
+        {
+            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+            if (!isDisposed)
+                SDL_PushEvent(&wake);
+        }
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Log.Alert($"{url} could not be opened: {SDL_GetError()}");
+    }
+
+    public void StartTextInput(Area field)
+    {
+        var area = window.ToPoints(field);
+        SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(window.Handle);
+
+    // A desktop doesn't vibrate, and the game never schedules a notification.
+    public void Vibrate()
+    {
+    }
+
+    public void InitializeNotifications()
+    {
+    }
+
+    public void CancelAllNotifications()
+    {
+    }
+
+    public void Dispose()
+    {
+        lock (wakeLock)
+            isDisposed = true;
+    }
+}

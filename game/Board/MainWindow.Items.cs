@@ -1,0 +1,49 @@
+namespace Kuai.Game;
+
+/// <remarks>The three items share one cool-down.</remarks>
+public sealed partial class MainWindow
+{
+    private static long CoolDownSeconds => Numbers.Parse(GarvelAds.getCustomParameter1()) is >= 4 and long seconds ? seconds : 3;
+
+    public void OnBtnItem1Click() => OfferItem(Item.Refresh);
+
+    public void OnBtnItem2Click() => OfferItem(Item.Remove);
+
+    public void OnBtnItem3Click() => OfferItem(Item.AddOne);
+
+    private static bool GetIsUseItem() =>
+        Global.mUseItemTime == 0 || Global.GetTimeStamp() > Global.mUseItemTime + CoolDownSeconds;
+
+    private void OfferItem(Item item)
+    {
+        if (!GetIsUseItem())
+            return;
+
+        HandOver();
+        Global.useItemIndex = item.Number;
+        OpenWindow(WindowsName.WinUseItem);
+    }
+
+    private void OnSetUseItemTime()
+    {
+        Global.mUseItemTime = Global.GetTimeStamp();
+        ShowCoolDown(CoolDownSeconds);
+        Cancel(RefreshUseItemTime);
+        Every(1, RefreshUseItemTime);
+    }
+
+    private void RefreshUseItemTime()
+    {
+        long remaining = Math.Max(0, CoolDownSeconds + Global.mUseItemTime - Global.GetTimeStamp());
+        if (remaining == 0)
+            Cancel(RefreshUseItemTime);
+
+        ShowCoolDown(remaining);
+    }
+
+    private void ShowCoolDown(long seconds)
+    {
+        foreach (var (button, goItemTime, itemTimeText) in itemButtons)
+            (button.Enabled, goItemTime.Active, itemTimeText.Text) = (seconds == 0, seconds > 0, Global.GetTimeCountDown((int)seconds));
+    }
+}
