@@ -3,7 +3,10 @@ using Kuai.Desktop;
 try
 {
     if (CommandLine.Parse(args) is { } options)
-        DesktopApp.Run(options);
+    {
+        using var app = new DesktopApp(options);
+        app.Play(frames => frames.Run());
+    }
 
     return 0;
 }

@@ -19,7 +19,7 @@ public sealed class TextLayout : IDisposable
 {
     private const float LineHeight = 1.3f;
     private const float HalfCapHeight = 0.357f;
-    private const float SmallestShare = 0.55f;
+    private const float SmallestShare = 0.7f;
 
     private readonly SKTextBlob? blob;
     private readonly TextStyle style;

@@ -14,7 +14,7 @@ internal static class RewardArt
     public static Sprite Chest { get; } = new(340, 340, canvas => PaintClosedChest(canvas, Palette.Wood, Gold));
 
     public static Sprite LockedChest { get; } = new(340, 340, canvas =>
-        PaintClosedChest(canvas, Palette.PanelEdge, Palette.QuietText.Darker(0.12f)));
+        PaintClosedChest(canvas, new SKColor(0xFF747AAB), Palette.Silver.Darker(0.1f)));
 
     public static Sprite OpenChest { get; } = new(340, 340, canvas =>
     {

@@ -17,7 +17,7 @@ internal static class BigToken
             chest.Rotation = burst.Active ? 0 : 25 * time * MathF.Sin(MathF.Tau * 11 * time);
 
             float flight = Ease.Between(time, Bursts, 1);
-            coin.At(0, 40 + 150 * Ease.OutQuad(flight)).Scale = Ease.OutBack(Ease.Between(flight, 0, 0.5f));
+            coin.At(0, 20 + 80 * Ease.OutQuad(flight)).Scale = Ease.OutBack(Ease.Between(flight, 0, 0.5f));
             coin.Opacity = 1 - Ease.Between(flight, 0.75f, 1);
         });
     }

@@ -78,7 +78,7 @@ public sealed class KitButton : Button
         var lit = state == ButtonState.Hovered ? color.Lighter(0.16f) : color;
         if (state == ButtonState.Disabled)
         {
-            canvas.Fill(sunk, radius, Palette.EmptyCell);
+            canvas.Fill(sunk, radius, Palette.Well.WithOpacity(0.55f));
         }
         else if (state == ButtonState.Pressed)
         {

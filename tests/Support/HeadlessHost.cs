@@ -20,6 +20,8 @@ internal sealed class HeadlessHost : IHost
 
     public List<string> LogLines { get; } = [];
 
+    public Action<string>? OnLog { get; set; }
+
     public List<string> OpenedUrls { get; } = [];
 
     public int Vibrations { get; private set; }
@@ -60,7 +62,11 @@ internal sealed class HeadlessHost : IHost
         }
     }
 
-    void IHost.WriteLog(string line) => LogLines.Add(line);
+    void IHost.WriteLog(string line)
+    {
+        LogLines.Add(line);
+        OnLog?.Invoke(line);
+    }
 
     void IHost.ReportFault(Exception fault) => ExceptionDispatchInfo.Throw(fault);
 

@@ -20,15 +20,11 @@ internal sealed class ScriptedServer : IHttpApplication<HttpContext>, IDisposabl
     private readonly ConcurrentDictionary<string, Func<RecordedRequest, Reply>> handlers = new();
     private readonly ConcurrentQueue<RecordedRequest> requests = new();
     private readonly ConcurrentQueue<Exception> faults = new();
-    private readonly KestrelServer kestrel;
+    private KestrelServer? kestrel;
 
     public ScriptedServer()
     {
-        var options = new KestrelServerOptions();
-        options.Listen(IPAddress.Loopback, 0);
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
-        kestrel = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
-        Task.Run(() => kestrel.StartAsync(this, CancellationToken.None)).GetAwaiter().GetResult();
+        kestrel = Listen(port: 0);
         Url = kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single();
     }
 
@@ -45,9 +41,18 @@ internal sealed class ScriptedServer : IHttpApplication<HttpContext>, IDisposabl
 
     public void On(string path, Reply reply) => On(path, _ => reply);
 
+    /// <summary>Refuses every connection until <see cref="Resume"/>.</summary>
+    public void Stop()
+    {
+        kestrel?.Dispose();
+        kestrel = null;
+    }
+
+    public void Resume() => kestrel ??= Listen(new Uri(Url).Port);
+
     public void Dispose()
     {
-        kestrel.Dispose();
+        Stop();
         if (!faults.IsEmpty)
             throw new AggregateException(faults);
     }
@@ -71,6 +76,16 @@ internal sealed class ScriptedServer : IHttpApplication<HttpContext>, IDisposabl
 
     void IHttpApplication<HttpContext>.DisposeContext(HttpContext context, Exception? exception)
     {
+    }
+
+    private KestrelServer Listen(int port)
+    {
+        var options = new KestrelServerOptions();
+        options.Listen(IPAddress.Loopback, port);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var server = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
+        Task.Run(() => server.StartAsync(this, CancellationToken.None)).GetAwaiter().GetResult();
+        return server;
     }
 
     private Reply ReplyTo(RecordedRequest request)

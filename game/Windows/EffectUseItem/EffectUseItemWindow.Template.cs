@@ -43,7 +43,7 @@ public sealed partial class EffectUseItemWindow
     /// <summary>Arrows circle the slot, and give way to sparks as its new shape appears.</summary>
     private static Node Swirl(int slot)
     {
-        var arrows = Kit.Picture(Icons.Refresh, 330, tint: Palette.Accent);
+        var arrows = Kit.Picture(Icons.Refresh, 290, tint: Palette.Accent);
         var sparks = Sparks.Burst(8, new Vector2(190), Palette.Accent, seconds: 0.5).Hidden();
         return new Node { Position = Config.GetNextTypePos(slot, Config.NoShape), Children = [arrows, sparks] }
             .Playing(0.8, (_, time) =>

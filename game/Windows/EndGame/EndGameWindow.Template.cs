@@ -14,9 +14,9 @@ public sealed partial class EndGameWindow
     private readonly Animator endTimeAnimator;
     private readonly Node goGameOverInfo;
     private readonly Label integralText;
+    private readonly Node bestText;
     private readonly Node TextNewRecord;
     private readonly Node goShowBtnInfo;
-    private readonly KitButton btnReviveFree;
     private readonly KitButton BtnReviveToken;
     private readonly KitButton ImageReviveToken;
 
@@ -50,7 +50,8 @@ public sealed partial class EndGameWindow
             1120,
             Kit.Title("Title", Localized("TIT_20002")).At(0, 464),
             Kit.Picture(Icons.Trophy, 170, tint: Palette.Accent).At(0, 305),
-            Kit.Pill("Plate", Kit.ContentWidth, 200, integralText = Kit.Heavy("Score", "0", 140, 620)).At(0, 100),
+            bestText = Kit.Heavy("Best", Localized("DESC_10010") + Global.currentUser.GetIntegralMax().ToDecimal(), 44, 600, Palette.Accent)
+                .At(0, -58),
             TextNewRecord = new Node("NewRecord")
             {
                 Children =
@@ -59,13 +60,13 @@ public sealed partial class EndGameWindow
                     Kit.Heavy("TextNewRecord", Localized("DESC_10017"), 56, Kit.ContentWidth, Palette.Accent).Springing(),
                 ],
             }.At(0, -58).Hidden(),
+            Kit.Pill("Plate", Kit.ContentWidth, 200, integralText = Kit.Heavy("Score", "0", 140, 620)).At(0, 100),
             goShowBtnInfo = new Node("Buttons")
             {
                 Children =
                 [
                     Kit.Plain("TextGameOverContinue", Localized("DESC_10006"), 36, 400, Palette.QuietText).At(0, -140),
-                    btnReviveFree = KitButton.Main("ButtonReviveFree", Localized("BTN_10020"), OnBtnEndTimeFreeClick, Icons.Video, HalfButton)
-                        .At(-181, -252),
+                    price is null ? ReviveFree(Kit.ContentWidth).At(0, -252) : ReviveFree(HalfButton).At(-181, -252),
                     BtnReviveToken = KitButton.Plain("ButtonReviveToken", "", OnBtnEndTimeItemClick, RewardArt.Coin, HalfButton)
                         .At(181, -252),
                     ImageReviveToken = KitButton.Greyed("ImageReviveToken", "", RewardArt.Coin, HalfButton).At(181, -252),
@@ -79,4 +80,7 @@ public sealed partial class EndGameWindow
 
     private static KitButton ItemButton(int number, Sprite icon, Action onClick) =>
         KitButton.Plain("ButtonItem" + number.ToDecimal(), Localized("BTN_10001"), onClick, icon).At(0, 362 - 168 * number);
+
+    private KitButton ReviveFree(float width) =>
+        KitButton.Main("ButtonReviveFree", Localized("BTN_10020"), OnBtnEndTimeFreeClick, Icons.Video, width);
 }

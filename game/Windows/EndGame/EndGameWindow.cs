@@ -5,6 +5,7 @@ public sealed partial class EndGameWindow : GameWindow
 {
     private const int CountUpFrames = 120;
 
+    private readonly int? price = PriceOf(Item.Resurrection);
     private bool mIsCanKey;
     private bool mIsBeginRecord;
     private int mUpdateRecord;
@@ -87,10 +88,7 @@ public sealed partial class EndGameWindow : GameWindow
             goEffectNext[slot - 1].Active = !queue[slot].mIsClear;
 
         After(0.4, ShowEndGameText);
-        if (OfferForTokens(Item.Resurrection, BtnReviveToken, ImageReviveToken) is { } price)
-            BtnReviveToken.Text = ImageReviveToken.Text = Localized("BTN_10020") + "\n" + price.ToDecimal();
-        else
-            btnReviveFree.At(0, btnReviveFree.Position.Y);
+        OfferForTokens(price, BtnReviveToken, ImageReviveToken, Localized("BTN_10020") + "\n" + price?.ToDecimal());
     }
 
     protected override void OnUpdate()
@@ -131,7 +129,7 @@ public sealed partial class EndGameWindow : GameWindow
         After(1.4, OnBtnEndTimeCloseClick);
     }
 
-    private void showNewRecord() => TextNewRecord.Active = true;
+    private void showNewRecord() => (TextNewRecord.Active, bestText.Active) = (true, false);
 
     private void showUpdateRecord() => (mIsBeginRecord, mUpdateRecord) = (true, Math.Max(1, Score / CountUpFrames));
 

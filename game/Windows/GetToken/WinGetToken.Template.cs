@@ -21,7 +21,8 @@ public sealed partial class WinGetToken
             new Image(RewardArt.Glow).At(0, ChestY),
             Kit.Heading(Localized("TIT_10005")).At(0, 444),
             closedChest = new Image(RewardArt.Chest, "ImageIcon").At(0, ChestY).Playing(1.6, Rattle, loops: true),
-            buttonOpen = KitButton.Main("ButtonOpen", Localized("BTN_10022"), OnOpenClick).At(0, -232)),
+            Kit.Paragraph("TextInfo", Localized("DESC_20007"), 140).At(0, -140),
+            buttonOpen = KitButton.Main("ButtonOpen", Localized("BTN_10022"), OnOpenClick).At(0, -400)),
         mOpenTransform = Kit.Panel(
             "ImageBgOpen",
             Height,

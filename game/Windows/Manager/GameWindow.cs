@@ -13,14 +13,15 @@ public abstract class GameWindow() : Component(new Node { Size = Scene.CanvasSiz
             WindowsController.Close(Node);
     }
 
+    /// <returns>Null while logged out, and for an item that the platform doesn't sell.</returns>
+    protected static int? PriceOf(string itemUid) => JOVService.GetInstance().GetItem(itemUid)?.Price;
+
     /// <summary>Shows the token button, its greyed look for too few tokens, or neither when there is no price.</summary>
-    /// <returns>The price; null while logged out, and for an item that the platform doesn't sell.</returns>
-    protected static int? OfferForTokens(string itemUid, Node button, Node greyed, bool isUsable = true)
+    protected static void OfferForTokens(int? price, KitButton button, KitButton greyed, string text, bool isUsable = true)
     {
-        int? price = JOVService.GetInstance().GetItem(itemUid)?.Price;
+        button.Text = greyed.Text = text;
         button.Active = isUsable && Global.currentUser.GetDiamonds() >= price;
         greyed.Active = price is not null && !button.Active;
-        return price;
     }
 
     /// <summary>Buys one of an item. Until the result is in, the window can neither be pressed nor left.</summary>

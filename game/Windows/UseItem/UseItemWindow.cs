@@ -3,28 +3,30 @@ namespace Kuai.Game;
 /// <summary>Offers the chosen item for an advertisement or for tokens.</summary>
 public sealed class UseItemWindow : GameWindow
 {
-    private const float Height = 1040;
-
+    private readonly Item item = Item.Chosen;
+    private readonly int? price = PriceOf(Item.Chosen.Uid);
     private readonly Node goWinInfo;
-    private readonly Image iconImage;
-    private readonly Label itemNameText;
-    private readonly Label itemInfoText;
     private readonly KitButton goBtnFree;
     private readonly KitButton goImageFree;
     private readonly KitButton goButtonDiamonds;
     private readonly KitButton goImageDiamonds;
 
-    public UseItemWindow() => Node.Add(goWinInfo = Kit.Panel(
-        "Panel",
-        Height,
-        itemNameText = Kit.Title("Name", "").At(0, 424),
-        KitButton.Cross("ButtonBack", Height, OnBtnBackClick),
-        Kit.Pill("Plate", 280, 280, iconImage = Kit.Picture(Icons.Refresh, 210)).At(0, 190),
-        itemInfoText = Kit.Paragraph("Info", "", 120).At(0, -40),
-        goBtnFree = KitButton.Main("ButtonFree", Localized("BTN_10001"), OnBtnFreeClick, Icons.Video).At(0, -212),
-        goImageFree = KitButton.Greyed("ImageFree", Localized("BTN_10001"), Icons.Video).At(0, -212).Hidden(),
-        goButtonDiamonds = KitButton.Plain("ButtonTokens", "", OnBtnDiamondsClick, RewardArt.Coin).At(0, -380),
-        goImageDiamonds = KitButton.Greyed("ImageTokens", "", RewardArt.Coin).At(0, -380)));
+    public UseItemWindow()
+    {
+        float height = price is null ? 852 : 1020, top = height / 2;
+        var icon = Resources.Load<Sprite>(item.SpritePath) ?? Icons.Refresh;
+        Node.Add(goWinInfo = Kit.Panel(
+            "Panel",
+            height,
+            Kit.Title("itemNameText", Localized(item.NameKey)).At(0, top - 96),
+            KitButton.Cross("ButtonBack", height, OnBtnBackClick),
+            Kit.Pill("Plate", 280, 280, Kit.Picture(icon, 210, "iconImage")).At(0, top - 330),
+            Kit.Paragraph("itemInfoText", Localized(item.InfoKey), 110).At(0, top - 552),
+            goBtnFree = KitButton.Main("ButtonFree", Localized("BTN_10001"), OnBtnFreeClick, Icons.Video).At(0, top - 712),
+            goImageFree = KitButton.Greyed("ImageFree", Localized("BTN_10001"), Icons.Video).At(0, top - 712),
+            goButtonDiamonds = KitButton.Plain("ButtonTokens", "", OnBtnDiamondsClick, RewardArt.Coin).At(0, top - 880),
+            goImageDiamonds = KitButton.Greyed("ImageTokens", "", RewardArt.Coin).At(0, top - 880)));
+    }
 
     public void OnBtnFreeClick()
     {
@@ -32,7 +34,7 @@ public sealed class UseItemWindow : GameWindow
         GlobalAD.Instance.ShowUseItemAD();
     }
 
-    public void OnBtnDiamondsClick() => PayWithTokens(Item.Chosen.Uid, goButtonDiamonds, OnUseItemCallBack);
+    public void OnBtnDiamondsClick() => PayWithTokens(item.Uid, goButtonDiamonds, OnUseItemCallBack);
 
     public void OnBtnBackClick()
     {
@@ -44,22 +46,9 @@ public sealed class UseItemWindow : GameWindow
 
     protected override void OnStart()
     {
-        var item = Item.Chosen;
-        (itemNameText.Text, itemInfoText.Text) = (Localized(item.NameKey), Localized(item.InfoKey));
-        iconImage.Sprite = Resources.Load<Sprite>(item.SpritePath) ?? iconImage.Sprite;
-
         bool isUsable = item != Item.Remove || Global.mainKuaiData.Any(value => value != Cell.Empty);
         (goBtnFree.Active, goImageFree.Active) = (isUsable, !isUsable);
-        if (OfferForTokens(item.Uid, goButtonDiamonds, goImageDiamonds, isUsable) is { } price)
-            goButtonDiamonds.Text = goImageDiamonds.Text = Global.TokensToString(price);
-        else
-            CloseTheGapBelow();
-    }
-
-    private void CloseTheGapBelow()
-    {
-        itemInfoText.At(0, -90);
-        goBtnFree.Position = goImageFree.Position = goButtonDiamonds.Position + new Vector2(0, 30);
+        OfferForTokens(price, goButtonDiamonds, goImageDiamonds, Global.TokensToString(price ?? 0), isUsable);
     }
 
     private void OnUseItemCallBack()

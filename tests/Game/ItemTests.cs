@@ -1,0 +1,109 @@
+using Jovamepb;
+using Kuai.Game;
+
+namespace Kuai.Tests.Game;
+
+public sealed class ItemTests : GameTest
+{
+    [Theory]
+    [InlineData("ButtonTokens", "90")]
+    [InlineData("ButtonFree", "200")]
+    public void Each_item_works_for_tokens_or_an_advertisement_and_starts_the_cool_down(string payment, string tokensLeft) =>
+        Start((payment, tokensLeft), static run =>
+        {
+            using var game = GameRig.Online(run.Folder, Saves.Of("333333333. 5", [33, -1, 33]));
+            void Buy(string item)
+            {
+                game.Press(item, run.Argument.payment);
+                if (game.Shows("AdCard"))
+                    game.WatchAd();
+
+                Assert.Equal([WindowsName.WinEffectUseItem], game.Windows);
+                game.Run(0.2);
+            }
+
+            Buy("ButtonItem1");
+            game.Run(1.2);
+            Assert.All(game.Queue.Shapes, shape => Assert.InRange(shape, 0, 23));
+            Assert.Equal(Saves.Text(game.Queue.Shapes), game.Stored.Nexttype);
+
+            game.Run(27);
+            game.Press("ButtonItem2");
+            Assert.Equal((0, true), (game.Windows.Length, game.Shows("Timer")));
+            game.Run(3);
+
+            Buy("ButtonItem2");
+            foreach (int cell in new[] { 50, 10, 0 })
+                game.Tap(game.Board[cell].Node.WorldPosition);
+
+            game.Run(32);
+            Assert.Equal(Saves.Text(Saves.Board("333333333.")), game.Stored.Mainkuai);
+
+            Buy("ButtonItem3");
+            foreach (int cell in new[] { 0, 9 })
+                game.Tap(game.Board[cell].Node.WorldPosition);
+
+            game.Run(2);
+            Assert.Equal((Saves.Text(Saves.Board("")), 10), (game.Stored.Mainkuai, game.Stored.Integral));
+            Assert.Equal((run.Argument.tokensLeft, 0), (game.Text("Tokens"), game.Windows.Length));
+        });
+
+    [Fact]
+    public void A_purchase_under_way_can_be_neither_repeated_nor_left() => Start(static folder =>
+    {
+        using var relay = new Relay(folder);
+        using var game = GameRig.Through(relay, Saves.Of("", [0, 0, 0]));
+        var answer = relay.Delay(Relay.UseItem);
+        game.Press("ButtonItem1");
+        foreach (string button in new[] { "ButtonTokens", "ButtonTokens", "ButtonFree", "ButtonBack" })
+            game.Tap(button);
+
+        answer();
+        game.Run(1.1);
+        Assert.Equal([WindowsName.WinEffectUseItem], game.Windows);
+        Assert.Equal("150", game.Text("Tokens"));
+    });
+
+    [Fact]
+    public void What_cannot_be_bought_is_greyed_or_hidden_and_an_advertisement_cut_short_pays_nothing() => Start(static folder =>
+    {
+        using var relay = new Relay(folder);
+        relay.Server.On(Relay.PlatformLogin, request =>
+        {
+            var reply = JovLoginResponse.Parser.ParseFrom(relay.Pass(request));
+            reply.Base.Token = 49;
+            reply.Base.Gcfg.ItemCfgs.Remove("addone");
+            return Reply.Ok(reply);
+        });
+        using var game = GameRig.Through(relay, Saves.Of("", [0, 0, 0]));
+
+        string[] looks = ["ButtonFree", "ImageFree", "ButtonTokens", "ImageTokens"];
+        (string Item, string Offer)[] cases =
+            [("ButtonItem1", "ButtonFree ImageTokens"), ("ButtonItem2", "ImageFree ImageTokens"), ("ButtonItem3", "ButtonFree")];
+        foreach (var (item, offer) in cases)
+        {
+            game.Press(item);
+            Assert.Equal(offer, string.Join(' ', looks.Where(game.Shows)));
+            game.Press("ButtonBack");
+        }
+
+        game.Press("ButtonItem3", "ButtonFree");
+        game.WatchAd(6);
+        Assert.Equal([WindowsName.WinUseItem], game.Windows);
+        Assert.False(game.Shows("AdCard"));
+    });
+
+    [Fact]
+    public void An_added_block_that_frees_a_line_saves_the_game() => Start(static folder =>
+    {
+        // The queue fits nowhere until the top row is gone, and a check is waiting for the windows to close.
+        using var game = GameRig.Offline(folder, Saves.Of("2222222.22" + Saves.Crowded[10..].Replace("3.3333.333", "3.33333333"), [0, -1, 22]));
+        game.Drop(1, 22);
+        game.Press("ButtonItem3", "ButtonFree");
+        game.WatchAd();
+        game.Run(0.9);
+        game.Tap(game.Board[7].Node.WorldPosition);
+        game.Run(3);
+        Assert.Empty(game.Windows);
+    });
+}
