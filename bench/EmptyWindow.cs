@@ -1,3 +1,4 @@
+using Kuai.Desktop;
 using SDL;
 using SkiaSharp;
 using static Kuai.Bench.Figures;
@@ -11,11 +12,7 @@ internal static unsafe class EmptyWindow
     public static void Measure(string scenario)
     {
         (int width, int height) = scenario == "large" ? (1080, 1920) : (540, 960);
-        SKGraphics.Init();
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new InvalidOperationException(SDL_GetError());
-
+        Video.Open();
         var window = SDL_CreateWindow("Empty", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
         var pixels = SDL_GetWindowSurface(window);
         using var surface = SKSurface.Create(new SKImageInfo(pixels->w, pixels->h), pixels->pixels, pixels->pitch);

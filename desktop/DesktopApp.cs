@@ -7,23 +7,25 @@ namespace Kuai.Desktop;
 /// <summary>The game in its window.</summary>
 internal sealed class DesktopApp : IDisposable
 {
-    private readonly Stack<IDisposable> owned = [];
+    private readonly DataFolder folder;
     private readonly NativeWindow window;
     private readonly Launcher launcher;
+    private readonly PosixSignalRegistration interrupt;
+    private readonly PosixSignalRegistration terminate;
 
     /// <summary>Returns once the first frame is on the screen.</summary>
     public DesktopApp(Options options)
     {
         // Everything that can be refused comes before anything is written.
         var remote = options.SettingsFile is { } file ? SettingsFile.Read(file) : null;
-        Own(new Video());
-        var folder = Own(DataFolder.Open(options.DataDir ?? DataFolder.DefaultFor(remote)));
+        Video.Open();
+        folder = DataFolder.Open(options.DataDir ?? DataFolder.DefaultFor(remote));
 
-        window = Own(new NativeWindow(options.Size ?? Video.PortraitSize()));
-        var host = Own(new SdlHost(window));
-        launcher = Own(new Launcher(host, TimeProvider.System, folder.Path, options.Offline ? Settings.Offline : remote, options));
-        QuitOn(PosixSignal.SIGINT);
-        QuitOn(PosixSignal.SIGTERM);
+        window = new NativeWindow(options.Size ?? Video.PortraitSize());
+        var settings = options.Offline ? Settings.Offline : remote;
+        launcher = new Launcher(new SdlHost(window), TimeProvider.System, folder.Path, settings, options);
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         window.Present();
     }
 
@@ -33,25 +35,20 @@ internal sealed class DesktopApp : IDisposable
         window.SetIcon(Logo.Icon);
         launcher.Connect();
         drive(new FrameLoop(window));
-        window.Hide();
         launcher.Quit();
     }
 
     public void Dispose()
     {
-        while (owned.TryPop(out var part))
-            part.Dispose();
+        launcher.Dispose();
+        folder.Dispose();
+        interrupt.Dispose();
+        terminate.Dispose();
     }
 
-    private T Own<T>(T part) where T : IDisposable
+    private static void QuitInOrder(PosixSignalContext signal)
     {
-        owned.Push(part);
-        return part;
-    }
-
-    private void QuitOn(PosixSignal signal) => Own(PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
+        signal.Cancel = true;
         App.Quit();
-    }));
+    }
 }

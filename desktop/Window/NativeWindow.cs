@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Kuai.Desktop;
 
 /// <summary>The SDL window. The scene is drawn straight into its surface, and only changed parts are sent on.</summary>
-internal sealed unsafe class NativeWindow : IDisposable
+internal sealed unsafe class NativeWindow
 {
     public const string Title = "Kuai";
 
@@ -79,14 +79,6 @@ internal sealed unsafe class NativeWindow : IDisposable
             IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, wrapped);
         SDL_DestroySurface(wrapped);
-    }
-
-    public void Hide() => SDL_HideWindow(Handle);
-
-    public void Dispose()
-    {
-        Invalidate();
-        SDL_DestroyWindow(Handle);
     }
 
     private SKSurface? WrapSurface()

@@ -4,11 +4,8 @@ using static SDL.SDL3;
 
 namespace Kuai.Desktop;
 
-internal sealed unsafe class SdlHost(NativeWindow window) : IHost, IDisposable
+internal sealed unsafe class SdlHost(NativeWindow window) : IHost
 {
-    private readonly Lock wakeLock = new();
-    private bool isDisposed;
-
     public string ClipboardText => SDL_GetClipboardText() ?? "";
 
     public void WriteLog(string line) => Console.Error.WriteLine(line);
@@ -17,13 +14,8 @@ internal sealed unsafe class SdlHost(NativeWindow window) : IHost, IDisposable
 
     public void Wake()
     {
-        // A late reply must not call into SDL while it shuts down.
-        lock (wakeLock)
-        {
-            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
-            if (!isDisposed)
-                SDL_PushEvent(&wake);
-        }
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     public void OpenUrl(string url)
@@ -52,11 +44,5 @@ internal sealed unsafe class SdlHost(NativeWindow window) : IHost, IDisposable
 
     public void CancelAllNotifications()
     {
-    }
-
-    public void Dispose()
-    {
-        lock (wakeLock)
-            isDisposed = true;
     }
 }

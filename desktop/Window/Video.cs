@@ -4,10 +4,13 @@ using static SDL.SDL3;
 
 namespace Kuai.Desktop;
 
-/// <summary>The connection to the display.</summary>
-internal sealed class Video : IDisposable
+/// <summary>
+/// The connection to the display. It and the window are left to end with the process: taking a window down through
+/// SDL races with X11 window managers, and the error that Xlib then raises ends the program with a failure.
+/// </summary>
+internal static class Video
 {
-    public Video()
+    public static void Open()
     {
         // Skia draws on the CPU, and a GPU context only to copy its pixels would cost 90 MB.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
@@ -42,6 +45,4 @@ internal sealed class Video : IDisposable
             : 960;
         return new WindowSize(height / 16 * 9, height / 16 * 16);
     }
-
-    public void Dispose() => SDL_Quit();
 }

@@ -74,6 +74,20 @@ public sealed class LoopTests
     });
 
     [Fact]
+    public void A_fault_in_one_callback_is_reported_and_the_loop_goes_on() => Isolated.Run(static () =>
+    {
+        List<string> seen = [];
+        var host = new HeadlessHost { OnFault = fault => seen.Add(fault.Message) };
+        var probe = Scene.Add(new Probe());
+        MainLoop.Post(() => throw new InvalidOperationException("posted"));
+        probe.Node.ScaleTo(2, 0.01).Then(() => throw new InvalidOperationException("tween"));
+        probe.After(0.01, () => throw new InvalidOperationException("timer"));
+        probe.After(0.03, () => seen.Add("went on"));
+        host.Advance(1);
+        Assert.Equal(["posted", "tween", "timer", "went on"], seen);
+    });
+
+    [Fact]
     public void The_log_is_off_until_switched_on_and_drops_colour_tags() => Isolated.Run(static () =>
     {
         var host = new HeadlessHost();

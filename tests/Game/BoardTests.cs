@@ -4,7 +4,7 @@ using Kuai.Game;
 
 namespace Kuai.Tests.Game;
 
-public sealed class BoardTests : GameTest
+public sealed class BoardTests : FolderTest
 {
     [Fact]
     public void A_drop_places_scores_clears_and_saves_and_a_miss_goes_home() => Start(static folder =>

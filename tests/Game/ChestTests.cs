@@ -3,7 +3,7 @@ using Kuai.Game;
 
 namespace Kuai.Tests.Game;
 
-public sealed class ChestTests : GameTest
+public sealed class ChestTests : FolderTest
 {
     [Fact]
     public void A_plain_claim_pays_once_and_brings_the_countdown_advertisement() => Start(static folder =>

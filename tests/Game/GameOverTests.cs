@@ -3,7 +3,7 @@ using Kuai.Game;
 
 namespace Kuai.Tests.Game;
 
-public sealed class GameOverTests : GameTest
+public sealed class GameOverTests : FolderTest
 {
     [Fact]
     public void A_lost_game_is_revived_both_ways_and_its_record_reaches_the_leaderboard() => Start(static folder =>

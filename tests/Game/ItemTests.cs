@@ -3,7 +3,7 @@ using Kuai.Game;
 
 namespace Kuai.Tests.Game;
 
-public sealed class ItemTests : GameTest
+public sealed class ItemTests : FolderTest
 {
     [Theory]
     [InlineData("ButtonTokens", "90")]

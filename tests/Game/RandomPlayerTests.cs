@@ -5,7 +5,7 @@ using Kuai.Game;
 namespace Kuai.Tests.Game;
 
 /// <summary>A seeded player who drags, clicks anywhere, minimises and restarts, often without waiting for anything.</summary>
-public sealed class RandomPlayerTests : GameTest
+public sealed class RandomPlayerTests : FolderTest
 {
     [Theory]
     [InlineData(1, true)]

@@ -4,7 +4,7 @@ using Kuai.Game;
 namespace Kuai.Tests.Game;
 
 /// <summary>Each request of start-up, claim and purchase fails once, in each of the ways that a request can.</summary>
-public sealed class RequestFailureTests : GameTest
+public sealed class RequestFailureTests : FolderTest
 {
     public static TheoryData<string, int> Failures => new() { { "refused", -4 }, { "status", -500 }, { "garbage", 3 }, { "lost", -4 } };
 

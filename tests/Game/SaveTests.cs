@@ -6,7 +6,7 @@ using Kuai.Game;
 
 namespace Kuai.Tests.Game;
 
-public sealed class SaveTests : GameTest
+public sealed class SaveTests : FolderTest
 {
     [Fact]
     public void A_new_player_copies_the_hand_plays_and_finds_the_game_as_it_was_left_online_and_off()

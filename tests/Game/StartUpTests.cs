@@ -5,7 +5,7 @@ using Nuv.Proto;
 
 namespace Kuai.Tests.Game;
 
-public sealed class StartUpTests : GameTest
+public sealed class StartUpTests : FolderTest
 {
     [Fact]
     public void The_loading_bar_keeps_its_times_and_offline_tokens_and_chest_are_locked() => Start(static folder =>

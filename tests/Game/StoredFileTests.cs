@@ -7,7 +7,7 @@ using Nuv.Proto;
 
 namespace Kuai.Tests.Game;
 
-public sealed class StoredFileTests : GameTest
+public sealed class StoredFileTests : FolderTest
 {
     [Theory]
     [InlineData(true)]

@@ -5,7 +5,7 @@ using Nuv.Proto;
 
 namespace Kuai.Tests.Game;
 
-public sealed class TesterTests : GameTest
+public sealed class TesterTests : FolderTest
 {
     private const string Registration = "/Test/Tester/reg";
 

@@ -6,7 +6,7 @@ using Nuv.Proto;
 
 namespace Kuai.Tests.Game;
 
-public sealed partial class WindowTests : GameTest
+public sealed partial class WindowTests : FolderTest
 {
     [Fact]
     public void Every_window_opens_by_name_with_a_text_for_every_key_and_closes_last_opened_first() => Start(static folder =>

@@ -22,6 +22,9 @@ internal sealed class HeadlessHost : IHost
 
     public Action<string>? OnLog { get; set; }
 
+    /// <summary>An exception in a hook, a timer or a callback fails the test.</summary>
+    public Action<Exception> OnFault { get; set; } = ExceptionDispatchInfo.Throw;
+
     public List<string> OpenedUrls { get; } = [];
 
     public int Vibrations { get; private set; }
@@ -68,7 +71,7 @@ internal sealed class HeadlessHost : IHost
         OnLog?.Invoke(line);
     }
 
-    void IHost.ReportFault(Exception fault) => ExceptionDispatchInfo.Throw(fault);
+    void IHost.ReportFault(Exception fault) => OnFault(fault);
 
     void IHost.Wake()
     {

@@ -1,7 +1,7 @@
-namespace Kuai.Tests.Game;
+namespace Kuai.Tests.Support;
 
 /// <summary>A test with a data folder of its own. Each <see cref="Start(Action{string})"/> is one run of the program on it.</summary>
-public abstract class GameTest : IDisposable
+public abstract class FolderTest : IDisposable
 {
     private readonly TempFolder folder = new();
 
