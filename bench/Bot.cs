@@ -52,11 +52,14 @@ internal sealed class Bot(FrameLoop frames)
     public void PlayGame()
     {
         if (IsLeisurely)
-            Press("ButtonSettings", "ButtonRestart", "ButtonNo", "ButtonClose", "ButtonRanking", "ButtonClose", "ButtonItem1", "ButtonTokens");
+        {
+            Press("ButtonSettings", "ButtonRestart", "ButtonNo", "ButtonClose");
+            Press("ButtonRanking", "ButtonClose", "ButtonItem1", "ButtonTokens");
+        }
 
         for (int moves = 0; moves == 0 || Global.currentUser.GetIntegral() > 0;)
         {
-            var buttons = Shown<Button>().Where(button => button is { TakesInput: true, Enabled: true }).Select(button => button.Name);
+            var buttons = Shown<Button>().Where(it => it is { TakesInput: true, Enabled: true }).Select(it => it.Name);
             if (WaysOn.Intersect(buttons).FirstOrDefault() is { } wayOn)
             {
                 Wait(IsLeisurely ? 2 : 0);

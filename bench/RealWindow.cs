@@ -11,7 +11,8 @@ internal static class RealWindow
 {
     public static void Measure(string scenario, string folder)
     {
-        using var app = new DesktopApp(CommandLine.Parse(["--data-dir", folder, "--size", scenario == "large" ? "1080x1920" : "540x960"])!);
+        string size = scenario == "large" ? "1080x1920" : "540x960";
+        using var app = new DesktopApp(CommandLine.Parse(["--data-dir", folder, "--size", size])!);
         double firstFrame = NowMilliseconds;
         app.Play(scenario switch
         {
@@ -49,7 +50,7 @@ internal static class RealWindow
 
         var bot = new Bot(frames);
         bot.WaitForBoard();
-        Bot.Board.Show([.. Enumerable.Range(0, Config.KUAIMAX).Select(cell => cell < 50 ? Cell.Empty : 1 + cell % Cell.LastColour)]);
+        Bot.Board.Show([.. Enumerable.Range(0, Config.KUAIMAX).Select(i => i < 50 ? Cell.Empty : 1 + i % Cell.LastColour)]);
         Bot.Queue.Show([33, 9, 18]);
         bot.Touch(TouchPhase.Began, Bot.Queue[1].Node.WorldPosition);
         void Sweep(int count)

@@ -31,7 +31,7 @@ internal static class Report
         double first = starts.Select(start => Since(start.Game, "firstFrame")).Percentile(50);
         double emptyFirst = starts.Select(start => Since(start.Empty, "firstFrame")).Percentile(50);
         double beyond = starts.Select(start => Since(start.Game, "playable")).Percentile(50) - LoadingMilliseconds;
-        Row($"start to first frame (median of {Starts})", $"{first:0} ms", $"{emptyFirst:0} ms", "2 × empty", first <= 2 * emptyFirst);
+        Row("start to first frame (median)", $"{first:0} ms", $"{emptyFirst:0} ms", "2 × empty", first <= 2 * emptyFirst);
         Row("start to playable board", $"2.38 s + {beyond:0} ms", "", "2.38 s + 600 ms", beyond <= 600);
 
         var (drag, small) = (game("drag"), empty("small"));
@@ -69,8 +69,9 @@ internal static class Report
 
     private static Dictionary<string, double> Take(params string[] arguments)
     {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true };
         double launched = Figures.NowMilliseconds;
-        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(start)!;
         var figures = Figures.Parse(process.StandardOutput.ReadToEnd());
         process.WaitForExit();
         figures["launched"] = launched;

@@ -67,6 +67,6 @@ internal static class CommandLine
         return text.Split('x', 'X') is [var left, var right] && IsSide(left, out int width) && IsSide(right, out int height)
             ? new WindowSize(width, height)
             : throw new LaunchException(
-                $"'{text}' is no window size. Write it as 540x960, each side from {WindowSize.Smallest} to {WindowSize.Largest}.");
+                $"'{text}' is no window size. Write 540x960, each side from {WindowSize.Smallest} to {WindowSize.Largest}.");
     }
 }

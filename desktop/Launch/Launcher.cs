@@ -60,10 +60,13 @@ internal sealed class Launcher : IDisposable
         GameSettings.Current = settings.Game;
         NuvCanvas.DeletePlatformSession = JOVService.GetInstance().DeleteLocalData;
         SdkEnvironment.Install(
-            new AdvertisingStandIn(), new AttributionStandIn(App.DataPath), new AndroidStandIn(launchArguments, BuildNumber), settings.Sdk);
+            new AdvertisingStandIn(),
+            new AttributionStandIn(App.DataPath),
+            new AndroidStandIn(launchArguments, BuildNumber),
+            settings.Sdk);
     }
 
-    /// <summary>Runs the quit hooks and gives their upload, and any other request, a moment to end before the server stops.</summary>
+    /// <summary>Runs the quit hooks and gives the requests under way a moment to end before the server stops.</summary>
     public void Quit()
     {
         App.RunQuitHooks();
@@ -79,7 +82,8 @@ internal sealed class Launcher : IDisposable
         server = null;
     }
 
-    private static void OnServerFault(Exception fault) => MainLoop.Post(() => Log.Alert($"The local server failed: {fault.Message}"));
+    private static void OnServerFault(Exception fault) =>
+        MainLoop.Post(() => Log.Alert($"The local server failed: {fault.Message}"));
 
     private Settings UseLocalServer(Task<LocalServerHost> starting)
     {

@@ -8,6 +8,8 @@ namespace Kuai.Desktop;
 /// <summary>The placeholder that fills the window in place of an advertisement, while the game behind it is paused.</summary>
 internal sealed class AdCard : Component
 {
+    private const string Explanation = "On a phone an advertisement would play here. This card loads nothing from any network.";
+
     private static readonly int RewardSeconds = new SMaxSdkConfig().MinRewardTime;
 
     private readonly Node countdown;
@@ -40,8 +42,7 @@ internal sealed class AdCard : Component
                     new Box { Size = new(Kit.PanelWidth, 640), Radius = 56, Color = Palette.EmptyCell },
                     Kit.Picture(Icons.Video, 220, tint: Palette.QuietText).At(0, 170),
                     Kit.Heavy("Title", "Advertisement placeholder", 54, 780).At(0, 0),
-                    Kit.Paragraph("Info", "On a phone an advertisement would play here. This card loads nothing from any network.", 200)
-                        .At(0, -160),
+                    Kit.Paragraph("Info", Explanation, 200).At(0, -160),
                 ],
             }.At(0, isRewarded ? 400 : 120),
             countdown = new Node("Countdown")

@@ -43,7 +43,8 @@ internal sealed class AdvertisingStandIn : IMediationSdk
         }
 
         SetShowing(true);
-        Scene.Add(new AdCard(format, onClick: () => listener?.OnAdClickedEvent(unitId, Info), onClose: () => End(format, unitId)));
+        Scene.Add(
+            new AdCard(format, onClick: () => listener?.OnAdClickedEvent(unitId, Info), onClose: () => End(format, unitId)));
         MainLoop.Post(() =>
         {
             listener?.OnAdDisplayedEvent(unitId, Info);

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Kuai.Desktop;
 
-/// <summary>Drives the main loop by the real clock: 60 frames a second while anything happens, and a slow beat otherwise.</summary>
+/// <summary>Drives the loop by the real clock: 60 frames a second while anything happens, and a slow beat otherwise.</summary>
 internal sealed class FrameLoop(NativeWindow window)
 {
     private const int IdleBeatMilliseconds = 100;

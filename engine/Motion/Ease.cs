@@ -14,6 +14,6 @@ public static class Ease
     /// <summary>Overshoots by a tenth and comes back.</summary>
     public static float OutBack(float t) => 1 + (t - 1) * (t - 1) * (2.70158f * (t - 1) + 1.70158f);
 
-    /// <summary>How far <paramref name="t"/> has come through the stretch from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>How far <paramref name="t"/> has come through one stretch of a clip, from 0 to 1.</summary>
     public static float Between(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
 }

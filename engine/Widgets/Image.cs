@@ -87,9 +87,9 @@ public sealed class Image : Graphic
 
         if (Math.Abs(scale - level) < Tolerance && transform.M11 > 0 && Math.Abs(transform.M12) < Tolerance)
         {
-            var corner = Vector2.Transform(new Vector2(shift, 0), transform) - half;
+            var corner = Vector2.Transform(new Vector2(shift, 0), transform) - half + new Vector2(0.5f);
             canvas.ResetMatrix();
-            canvas.DrawImage(raster, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), SKSamplingOptions.Default, paint);
+            canvas.DrawImage(raster, MathF.Floor(corner.X), MathF.Floor(corner.Y), SKSamplingOptions.Default, paint);
         }
         else
         {

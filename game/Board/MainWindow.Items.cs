@@ -44,6 +44,9 @@ public sealed partial class MainWindow
     private void ShowCoolDown(long seconds)
     {
         foreach (var (button, goItemTime, itemTimeText) in itemButtons)
-            (button.Enabled, goItemTime.Active, itemTimeText.Text) = (seconds == 0, seconds > 0, Global.GetTimeCountDown((int)seconds));
+        {
+            (button.Enabled, goItemTime.Active) = (seconds == 0, seconds > 0);
+            itemTimeText.Text = Global.GetTimeCountDown((int)seconds);
+        }
     }
 }

@@ -16,7 +16,8 @@ public sealed class Effect
     {
     }
 
-    public static Effect GetInstance() => LazyInitializer.EnsureInitialized(ref mInstance, ref mLocker, static () => new Effect());
+    public static Effect GetInstance() =>
+        LazyInitializer.EnsureInitialized(ref mInstance, ref mLocker, static () => new Effect());
 
     public void SetCanvas(Node? transform) => mCanvas = transform;
 

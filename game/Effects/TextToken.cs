@@ -1,8 +1,7 @@
 namespace Kuai.Game;
 
 /// <summary>The claimed tokens as "+N": the text swells, shrinks, flies to the counter and lets the counter go on.</summary>
-public sealed class TextToken() : Component(
-    new Label(new TextStyle(56, FontWeight.ExtraBold), "TextToken") { Size = new(260, 80), Color = Palette.Accent, Outline = Palette.Well })
+public sealed class TextToken() : Component(Template())
 {
     private const float FlightSpeed = 2000;
 
@@ -38,6 +37,14 @@ public sealed class TextToken() : Component(
                 break;
         }
     }
+
+    private static Label Template() =>
+        new(new TextStyle(56, FontWeight.ExtraBold), "TextToken")
+        {
+            Size = new(260, 80),
+            Color = Palette.Accent,
+            Outline = Palette.Well,
+        };
 
     /// <returns>Whether it has arrived.</returns>
     private bool FlyTowards(Vector2 target)

@@ -47,7 +47,8 @@ public sealed partial class ApplicationManager
             Global.ShowErrorCode(aCode, onI18nSyncErrorCode);
     }
 
-    private static void onI18nSyncErrorCode(ToolTipClickType answer) => I18nService.Instance.sync(EnglishTexts.Language, onI18nSync);
+    private static void onI18nSyncErrorCode(ToolTipClickType answer) =>
+        I18nService.Instance.sync(EnglishTexts.Language, onI18nSync);
 
     private static void OnTipPkgUpdate(ToolTipClickType answer)
     {

@@ -35,7 +35,8 @@ public static partial class Global
     }
 
     /// <summary>Writes the record. If that fails the earlier file stays, the user is told, and play goes on.</summary>
-    public static void SaveCloudStore() => StoredRecord.TryWrite(Store.GetStoreName(), static () => Store.SaveStore(saveGameData));
+    public static void SaveCloudStore() =>
+        StoredRecord.TryWrite(Store.GetStoreName(), static () => Store.SaveStore(saveGameData));
 
     /// <summary>Saves with that board and queue. Does nothing during the tutorial.</summary>
     public static void SaveGameData(int[] aMainKuai, int[] aNextType)
@@ -53,7 +54,7 @@ public static partial class Global
         SaveCloudStore();
     }
 
-    /// <summary>Fills <see cref="mainKuaiData"/> and <see cref="nextDataList"/>. A damaged one of the two starts afresh.</summary>
+    /// <summary>Fills <see cref="mainKuaiData"/> and <see cref="nextDataList"/>. A damaged one starts afresh.</summary>
     public static void LoadGameData()
     {
         if (GetIsTeaching() == 0)

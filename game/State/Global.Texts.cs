@@ -28,7 +28,8 @@ public static partial class Global
         return hours == 0 ? Invariant($"{minutes:D2}:{seconds:D2}") : Invariant($"{hours:D2}:{minutes:D2}:{seconds:D2}");
     }
 
-    public static string TokensToString(int aTokens) => aTokens <= 0 ? "0" : aTokens.ToString("###,###", CultureInfo.CurrentCulture);
+    public static string TokensToString(int aTokens) =>
+        aTokens <= 0 ? "0" : aTokens.ToString("###,###", CultureInfo.CurrentCulture);
 
     public static int GetStringLength(string aStr) => Encoding.UTF8.GetByteCount(aStr);
 

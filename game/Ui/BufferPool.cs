@@ -35,7 +35,8 @@ public sealed class BufferPool<T> where T : Component
 /// <summary>A pool to which a copy returns by being hidden.</summary>
 public sealed class BufferPoolList<T>(Func<T> template, Node parent, int count) where T : Component
 {
-    private readonly List<T> pool = [.. Enumerable.Range(0, Math.Max(0, count)).Select(i => PoolCopies.Make(template, parent, i))];
+    private readonly List<T> pool =
+        [.. Enumerable.Range(0, Math.Max(0, count)).Select(i => PoolCopies.Make(template, parent, i))];
 
     public T GetObject()
     {

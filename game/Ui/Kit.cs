@@ -13,7 +13,14 @@ public static class Kit
         Size = new(PanelWidth, height),
         Children =
         [
-            new Box { Size = new(PanelWidth, height), Radius = 56, Color = Palette.Panel, EdgeColor = Palette.PanelEdge, EdgeWidth = 4 },
+            new Box
+            {
+                Size = new(PanelWidth, height),
+                Radius = 56,
+                Color = Palette.Panel,
+                EdgeColor = Palette.PanelEdge,
+                EdgeWidth = 4,
+            },
             .. content,
         ],
     };
@@ -53,8 +60,13 @@ public static class Kit
     public static Image Picture(Sprite sprite, float width, string name = "Image", SKColor? tint = null) =>
         new(sprite, name) { Size = sprite.Size * (width / sprite.Size.X), Color = tint ?? SKColors.White };
 
-    public static Image Ring(string name, float width, float fillAmount = 1) =>
-        new(Icons.Ring, name) { Size = new(width), Color = Palette.Accent, FillMethod = FillMethod.Radial, FillAmount = fillAmount };
+    public static Image Ring(string name, float width, float fillAmount = 1) => new(Icons.Ring, name)
+    {
+        Size = new(width),
+        Color = Palette.Accent,
+        FillMethod = FillMethod.Radial,
+        FillAmount = fillAmount,
+    };
 
     /// <summary>The title of a window whose parts are found by path, as "ImageTopBg/TextTop".</summary>
     public static Node Heading(string text) => new("ImageTopBg") { Children = [Title("TextTop", text)] };

@@ -5,6 +5,7 @@ namespace Kuai.Game;
 /// <summary>The game's button: a raised face that lights up, sinks in or goes flat, with a text, an icon or both.</summary>
 public sealed class KitButton : Button
 {
+    private const float FullWidth = Kit.ContentWidth;
     private const float Depth = 8;
     private const float IconGap = 18;
 
@@ -38,14 +39,14 @@ public sealed class KitButton : Button
         }
     }
 
-    public static KitButton Main(string name, string text, Action? onClick, Sprite? icon = null, float width = Kit.ContentWidth) =>
+    public static KitButton Main(string name, string text, Action? onClick, Sprite? icon = null, float width = FullWidth) =>
         new(name, Palette.MainButton, new(width, 136), text, icon, onClick);
 
-    public static KitButton Plain(string name, string text, Action? onClick, Sprite? icon = null, float width = Kit.ContentWidth) =>
+    public static KitButton Plain(string name, string text, Action? onClick, Sprite? icon = null, float width = FullWidth) =>
         new(name, Palette.PlainButton, new(width, 136), text, icon, onClick);
 
     /// <summary>The look of a button that can't be pressed, for windows that show it in the real button's place.</summary>
-    public static KitButton Greyed(string name, string text, Sprite? icon = null, float width = Kit.ContentWidth) =>
+    public static KitButton Greyed(string name, string text, Sprite? icon = null, float width = FullWidth) =>
         new(name, Palette.PlainButton, new(width, 136), text, icon, onClick: null) { Enabled = false };
 
     public static KitButton Icon(string name, Sprite icon, Action? onClick) =>
@@ -53,7 +54,8 @@ public sealed class KitButton : Button
 
     /// <summary>The cross in the top right corner of a panel.</summary>
     public static KitButton Cross(string name, float panelHeight, Action? onClick) =>
-        new KitButton(name, Palette.Panel, new(100, 100), "", Icons.Close, onClick).At(Kit.PanelWidth / 2 - 78, panelHeight / 2 - 96);
+        new KitButton(name, Palette.Panel, new(100, 100), "", Icons.Close, onClick)
+            .At(Kit.PanelWidth / 2 - 78, panelHeight / 2 - 96);
 
     protected override void OnStateChanged()
     {

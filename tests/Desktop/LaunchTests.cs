@@ -8,7 +8,7 @@ public sealed class LaunchTests : FolderTest
     [Fact]
     public void Every_option_is_read() => Assert.Equal(
         new Options(Offline: false, "s.json", "data", new WindowSize(540, 960), "@code", Verbose: true),
-        CommandLine.Parse(["--settings", "s.json", "--data-dir", "data", "--size", "540x960", "--arguments", "@code", "--verbose"]));
+        CommandLine.Parse("--settings s.json --data-dir data --size 540x960 --arguments @code --verbose".Split(' ')));
 
     [Theory]
     [InlineData("--fast")]
@@ -19,7 +19,8 @@ public sealed class LaunchTests : FolderTest
     [InlineData("--size 540x-960")]
     [InlineData("--size 99999x960")]
     [InlineData("--offline --settings s.json")]
-    public void A_bad_command_line_is_refused(string line) => Assert.Throws<LaunchException>(() => CommandLine.Parse(line.Split(' ')));
+    public void A_bad_command_line_is_refused(string line) =>
+        Assert.Throws<LaunchException>(() => CommandLine.Parse(line.Split(' ')));
 
     [Fact]
     public void A_settings_file_sets_what_it_names_and_each_service_gets_a_folder_of_its_own()
@@ -32,10 +33,12 @@ public sealed class LaunchTests : FolderTest
             """);
 
         var settings = For("https://one.test");
-        Assert.Equal((true, "https://platform.test"), (settings.Config.EnableI18N, settings.Config.ServerInfos["prod"].ServerUri));
-        Assert.Equal(("secret", "https://store.test", 5), (settings.Game.PlatformAppSecret, settings.Sdk.StorePageUrl, settings.Sdk.Events?.DealCd));
+        Assert.Equal(
+            (true, "https://platform.test"), (settings.Config.EnableI18N, settings.Config.ServerInfos["prod"].ServerUri));
+        Assert.Equal(("https://store.test", 5), (settings.Sdk.StorePageUrl, settings.Sdk.Events?.DealCd));
+        Assert.Equal("secret", settings.Game.PlatformAppSecret);
         Assert.NotEmpty(settings.Game.GuestToken);
-        Assert.Distinct([DataFolder.DefaultFor(null), DataFolder.DefaultFor(settings), DataFolder.DefaultFor(For("https://two.test"))]);
+        Assert.Distinct(new[] { null, settings, For("https://two.test") }.Select(DataFolder.DefaultFor));
     }
 
     [Theory]
@@ -48,7 +51,7 @@ public sealed class LaunchTests : FolderTest
     [InlineData("""{ "sdk": {}, "guestToken": 1 }""", "guestToken")]
     [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "/tmp" } }""", "serviceUri")]
     [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "http://a.test" } }""", "publicKey")]
-    [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "http://a.test", "publicKey": "<RSAKeyValue/>" } }""", "publicKey")]
+    [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "http://a", "publicKey": "<a/>" } }""", "publicKey")]
     public void A_bad_settings_file_is_refused_with_its_reason(string? json, string reason) =>
         Assert.Contains(reason, Assert.Throws<LaunchException>(() => Read(json)).Message);
 

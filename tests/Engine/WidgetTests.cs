@@ -40,7 +40,9 @@ public sealed class WidgetTests
         var host = new HeadlessHost();
         List<int> clicked = [];
         var list = new ScrollList("List", new(200, 300), rowPitch: 100, SKColors.White);
-        list.Content.Add([.. Enumerable.Range(0, 10).Select(row => new Button("Row") { Size = new(100), Clicked = () => clicked.Add(row) })]);
+        foreach (int row in Enumerable.Range(0, 10))
+            list.Content.Add(new Button("Row") { Size = new(100), Clicked = () => clicked.Add(row) });
+
         Scene.Root.Add(list);
         Pointers.MousePosition = Vector2.Zero;
 
@@ -58,7 +60,7 @@ public sealed class WidgetTests
     });
 
     [Fact]
-    public void A_text_input_edits_whole_characters_pastes_one_line_and_shows_what_is_being_composed() => Isolated.Run(static () =>
+    public void A_text_input_edits_whole_characters_pastes_one_line_and_shows_a_composition() => Isolated.Run(static () =>
     {
         var host = new HeadlessHost { ClipboardText = "x\r\ny" };
         var label = new Label(new TextStyle(40)) { Size = new(400, 60) };
@@ -84,7 +86,8 @@ public sealed class WidgetTests
     [Fact]
     public void Text_never_spills() => Isolated.Run(static () =>
     {
-        string[] texts = ["short", "two\nlines\nand a third", new('W', 300), string.Join(' ', Enumerable.Repeat("word", 200)), "方块 שלום"];
+        string[] texts =
+            ["short", "two\nlines\nand a third", new('W', 300), string.Join(' ', Enumerable.Repeat("word", 200)), "方块 שלום"];
         foreach (string text in texts)
         {
             foreach (bool wraps in new[] { false, true })

@@ -82,7 +82,7 @@ public sealed class BoardTests : FolderTest
     });
 
     [Fact]
-    public void A_window_a_dialog_or_a_pause_sends_the_held_shape_home_and_keeps_the_board_out_of_reach() => Start(static folder =>
+    public void A_window_a_dialog_or_a_pause_sends_the_held_shape_home_and_covers_the_board() => Start(static folder =>
     {
         using var game = GameRig.Offline(folder, Saves.Of("", [9, 0, 0]));
         (Action Interrupt, Action End)[] cases =
@@ -147,7 +147,7 @@ public sealed class BoardTests : FolderTest
         Measure(rest);
         Assert.Equal((0, 0), Measure(rest));
 
-        Action<int> sweep = static frame => Pointers.Send(new Touch(1, TouchPhase.Moved, new Vector2(6 * frame - 450, -5 * frame)));
+        Action<int> sweep = static i => Pointers.Send(new Touch(1, TouchPhase.Moved, new Vector2(6 * i - 450, -5 * i)));
         game.Hold(1, 55);
         Measure(sweep);
         Assert.Equal(0, Measure(sweep).Bytes);

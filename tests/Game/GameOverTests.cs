@@ -12,7 +12,8 @@ public sealed class GameOverTests : FolderTest
         void LoseAgain()
         {
             Assert.Empty(game.Windows);
-            Assert.Equal((Saves.Lost(0).Mainkuai, "0|0|0", 1001), (game.Stored.Mainkuai, game.Stored.Nexttype, game.Stored.Integral));
+            Assert.Equal(
+                (Saves.Lost(0).Mainkuai, "0|0|0", 1001), (game.Stored.Mainkuai, game.Stored.Nexttype, game.Stored.Integral));
             EventCenter.Broadcast<int[]>(EventTypes.RefreshNextData, [9, -1, -1]);
             game.Run(3.8);
         }

@@ -42,7 +42,8 @@ internal sealed class GameRig : IDisposable
 
     public static GameRig Online(string folder, SaveGameData? save = null) => Playing(folder, settings: null, save);
 
-    public static GameRig Through(Relay relay, SaveGameData? save = null) => Playing(App.DataPath, relay.Settings, save, relay.Host);
+    public static GameRig Through(Relay relay, SaveGameData? save = null) =>
+        Playing(App.DataPath, relay.Settings, save, relay.Host);
 
     /// <summary>Starts, on that save if one is given, and runs up to the board.</summary>
     public static GameRig Playing(string folder, Settings? settings, SaveGameData? save = null, HeadlessHost? host = null)
@@ -59,7 +60,8 @@ internal sealed class GameRig : IDisposable
     /// <summary>The shown node of that name that is drawn last.</summary>
     public Node? Find(string name) => Scene.Root.Descendants().LastOrDefault(node => node.Name == name && node.IsShown);
 
-    public T Shown<T>(string name) where T : Node => Find(name) as T ?? throw new InvalidOperationException($"{name} is not shown.");
+    public T Shown<T>(string name) where T : Node =>
+        Find(name) as T ?? throw new InvalidOperationException($"{name} is not shown.");
 
     public bool Shows(string name) => Find(name) is not null;
 

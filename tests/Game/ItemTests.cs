@@ -97,7 +97,7 @@ public sealed class ItemTests : FolderTest
     public void An_added_block_that_frees_a_line_saves_the_game() => Start(static folder =>
     {
         // The queue fits nowhere until the top row is gone, and a check is waiting for the windows to close.
-        using var game = GameRig.Offline(folder, Saves.Of("2222222.22" + Saves.Crowded[10..].Replace("3.3333.333", "3.33333333"), [0, -1, 22]));
+        using var game = GameRig.Offline(folder, Saves.Of("2222222.22" + Saves.Crowded[10..], [0, -1, 22]));
         game.Drop(1, 22);
         game.Press("ButtonItem3", "ButtonFree");
         game.WatchAd();

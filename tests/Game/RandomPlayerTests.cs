@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kuai.Engine;
 using Kuai.Game;
+using SkiaSharp;
 
 namespace Kuai.Tests.Game;
 
@@ -43,15 +44,16 @@ public sealed class RandomPlayerTests : FolderTest
         Assert.Contains(queue.Unused, slot => BoardRules.GetNextIsCanAdd(board.Values, slot.mKuaiData));
         for (int slot = 1; slot <= 3; slot++)
         {
-            if (!queue[slot].mIsClear)
-                Assert.Equal((Config.GetNextTypePos(slot, queue.Shapes[slot - 1]), 0.5f), (queue[slot].Node.Position, queue[slot].Node.Scale));
+            if (queue[slot] is { mIsClear: false } view)
+                Assert.Equal((Config.GetNextTypePos(slot, view.mKuaiTypeIndex), 0.5f), (view.Node.Position, view.Node.Scale));
         }
 
-        SkiaSharp.SKColor[] looks = [Palette.EmptyCell, .. Palette.Blocks.Skip(1).Select(color => color.Lighter(0.25f))];
+        SKColor[] looks = [Palette.EmptyCell, .. Palette.Blocks.Skip(1).Select(color => color.Lighter(0.25f))];
         for (int cell = 0; cell < 100; cell++)
         {
             var seen = screen.ColorAt(board[cell].Node.WorldPosition);
-            var nearest = looks.MinBy(look => Math.Abs(look.Red - seen.Red) + Math.Abs(look.Green - seen.Green) + Math.Abs(look.Blue - seen.Blue));
+            var nearest = looks.MinBy(look =>
+                Math.Abs(look.Red - seen.Red) + Math.Abs(look.Green - seen.Green) + Math.Abs(look.Blue - seen.Blue));
             Assert.Equal((cell, looks[Math.Max(0, board[cell].mKuaiType)]), (cell, nearest));
         }
     }
@@ -110,10 +112,17 @@ public sealed class RandomPlayerTests : FolderTest
                 PlayAnyMove();
             else if (Buttons() is not [])
                 PressSomething();
-            else if (game.Windows.Contains(WindowsName.WinTeaching) && Lesson.All.FirstOrDefault(it => !game.Queue[it.Slot].mIsClear) is { } lesson)
+            else if (game.Shows("Hand") && Lesson.All.FirstOrDefault(it => !game.Queue[it.Slot].mIsClear) is { } lesson)
                 game.Drop(lesson.Slot, lesson.Target);
-            else if (game.Board is var board)
-                game.Tap(board[random.GetItems([.. Enumerable.Range(0, 100).GroupBy(cell => board[cell].mKuaiType)], 1)[0].First()].Node.WorldPosition);
+            else
+                TapAnEmptyOrAFilledCell();
+        }
+
+        private void TapAnEmptyOrAFilledCell()
+        {
+            bool empty = random.Next(2) == 0;
+            int cell = Array.FindIndex(game.Board.Values, value => value == Cell.Empty == empty);
+            game.Tap(game.Board[Math.Max(0, cell)].Node.WorldPosition);
         }
 
         private void PlayAnyMove()
@@ -136,7 +145,8 @@ public sealed class RandomPlayerTests : FolderTest
                 game.Tap(buttons[random.Next(buttons.Length)].WorldPosition);
         }
 
-        private Button[] Buttons() => [.. Scene.Root.Descendants().OfType<Button>().Where(button => button is { TakesInput: true, Enabled: true })];
+        private Button[] Buttons() =>
+            [.. Scene.Root.Descendants().OfType<Button>().Where(button => button is { TakesInput: true, Enabled: true })];
 
         private Vector2 Anywhere() => new(random.Next(-600, 600), random.Next(-1000, 1000));
     }

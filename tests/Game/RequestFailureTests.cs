@@ -6,7 +6,8 @@ namespace Kuai.Tests.Game;
 /// <summary>Each request of start-up, claim and purchase fails once, in each of the ways that a request can.</summary>
 public sealed class RequestFailureTests : FolderTest
 {
-    public static TheoryData<string, int> Failures => new() { { "refused", -4 }, { "status", -500 }, { "garbage", 3 }, { "lost", -4 } };
+    public static TheoryData<string, int> Failures =>
+        new() { { "refused", -4 }, { "status", -500 }, { "garbage", 3 }, { "lost", -4 } };
 
     [Theory]
     [MemberData(nameof(Failures))]
@@ -26,13 +27,14 @@ public sealed class RequestFailureTests : FolderTest
         {
             using var relay = new Relay(run.Folder);
             relay.Host.Clock.Now += TimeSpan.FromDays(30);
-            Assert.NotEqual(0, GetToTheBoard(relay, run.Argument, [Relay.DeviceAutoLogin, Relay.GuestAutoLogin, Relay.PlatformAutoLogin]));
+            string[] renewals = [Relay.DeviceAutoLogin, Relay.GuestAutoLogin, Relay.PlatformAutoLogin];
+            Assert.NotEqual(0, GetToTheBoard(relay, run.Argument, renewals));
         });
     }
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_claim_and_a_purchase_show_the_error_and_can_be_tried_again(string failure, int code) => Start((failure, code), static run =>
+    public void A_claim_and_a_purchase_show_the_error_and_retry(string failure, int code) => Start((failure, code), static run =>
     {
         using var relay = new Relay(run.Folder);
         using var game = GameRig.Through(relay, Saves.OneLineFromTheChest());

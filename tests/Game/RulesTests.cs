@@ -41,8 +41,10 @@ public sealed class RulesTests
     [Theory]
     [InlineData("111111111.", 0, 0, 0)]
     [InlineData("1234567123", 1, 10, 10)]
-    [InlineData("1111111111 1......... 1......... 1......... 1......... 1......... 1......... 1......... 1......... 1", 2, 19, 40)]
-    [InlineData("1111111111 1111111111 11........ 11........ 11........ 11........ 11........ 11........ 11........ 11", 4, 36, 160)]
+    [InlineData("1111111111 1......... 1......... 1......... 1......... 1......... 1......... 1......... 1......... 1",
+        2, 19, 40)]
+    [InlineData("1111111111 1111111111 11........ 11........ 11........ 11........ 11........ 11........ 11........ 11",
+        4, 36, 160)]
     public void Full_rows_and_columns_clear_together(string board, int lines, int cells, int score)
     {
         var full = BoardRules.FullLines(Saves.Board(board));
@@ -80,7 +82,7 @@ public sealed class RulesTests
             {
                 int group = Array.FindLastIndex(firstOfGroup, first => first <= shape);
                 double expected = Draws * weights[group] / weights.Sum() / (firstOfGroup[group + 1] - firstOfGroup[group]);
-                Assert.InRange(drawn.GetValueOrDefault(shape), expected - 4 * Math.Sqrt(expected), expected + 4 * Math.Sqrt(expected));
+                Assert.Equal(expected, drawn.GetValueOrDefault(shape), tolerance: 4 * Math.Sqrt(expected));
             }
         }
 

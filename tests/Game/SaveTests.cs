@@ -81,7 +81,7 @@ public sealed class SaveTests : FolderTest
         Assert.True(long.Parse(game.Stored.FirstTime, CultureInfo.InvariantCulture) > 0);
 
         string rest = string.Concat(Enumerable.Repeat("|5", 99));
-        foreach (string board in new[] { "", "5|5", "5|5" + rest, "x" + rest, "8" + rest, "-2" + rest, "99999999999999999999" + rest })
+        foreach (string board in new[] { "", "5|5", "5|5" + rest, "x" + rest, "8" + rest, "-2" + rest, "4294967301" + rest })
         {
             (Global.saveGameData.Mainkuai, Global.saveGameData.Nexttype) = (board, "0|-1|33");
             Global.LoadGameData();
@@ -104,7 +104,8 @@ public sealed class SaveTests : FolderTest
         Saves.Write(folder, ByteString.CopyFrom(0xFF, 0xFF, 0xFF));
         using var game = GameRig.Offline(folder);
         Assert.Equal([WindowsName.WinTeaching], game.Windows);
-        Assert.Equal([0xFF, 0xFF, 0xFF], File.ReadAllBytes(Directory.GetFiles(folder, "*.payload-*", SearchOption.AllDirectories).Single()));
+        string aside = Directory.GetFiles(folder, "*.payload-*", SearchOption.AllDirectories).Single();
+        Assert.Equal([0xFF, 0xFF, 0xFF], File.ReadAllBytes(aside));
     });
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Kuai.Tests.Game;
 internal static class Saves
 {
     /// <summary>No two free cells touch, and no line is one block short: only a single block fits.</summary>
-    public const string Crowded = ".2222.2222 3.3333.333 44.4444.44 555.5555.5 6666.6666. .7777.7777 1.1111.111 22.2222.22 333.3333.3 4444.4444.";
+    public const string Crowded =
+        ".2222.2222 3.3333.333 44.4444.44 555.5555.5 6666.6666. .7777.7777 1.1111.111 22.2222.22 333.3333.3 4444.4444.";
 
     public static string PathIn(string folder) => Path.Combine(folder, "NuvSdk", "ss_jov101.bytes");
 
@@ -17,7 +18,8 @@ internal static class Saves
     public static int[] Board(string rows) =>
         [.. rows.Replace(" ", "").PadRight(100, '.').Select(cell => cell == '.' ? -1 : cell - '0')];
 
-    public static string Text(IEnumerable<int> values) => string.Join('|', values.Select(value => value.ToString(CultureInfo.InvariantCulture)));
+    public static string Text(IEnumerable<int> values) =>
+        string.Join('|', values.Select(value => value.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>The save of a player who has done the tutorial.</summary>
     public static SaveGameData Of(string rows, int[] queue, int score = 0, int chestProgress = 0) => new()

@@ -70,7 +70,8 @@ public sealed class StartUpTests : FolderTest
         Start(static folder =>
         {
             using var relay = new Relay(folder);
-            relay.Server.On(Relay.VersionCheck, Reply.Ok(new SVersionUpdateResponse { Code = RespCode.Success, ClientVersion = "99.0" }));
+            var tooOld = new SVersionUpdateResponse { Code = RespCode.Success, ClientVersion = "99.0" };
+            relay.Server.On(Relay.VersionCheck, Reply.Ok(tooOld));
             var settings = relay.Settings with { Sdk = new() { StorePageUrl = "https://store.test/store/apps/details" } };
             using var game = new GameRig(folder, settings, relay.Host);
             game.Run(4);

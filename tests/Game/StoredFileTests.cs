@@ -1,6 +1,5 @@
 using System.Text;
 using Google.Protobuf;
-using Google.Protobuf.Reflection;
 using Jovamepb;
 using Kuai.LocalServer;
 using Nuv.Proto;
@@ -46,13 +45,14 @@ public sealed class StoredFileTests : FolderTest
     public void No_secret_of_an_online_run_is_in_the_log_or_in_the_clear_in_a_file() => Start(static folder =>
     {
         using var relay = new Relay(folder);
-        var config = relay.Settings.Config;
-        List<string> secrets = [config.AppSecret, config.PublicKey[30..70], relay.Settings.Game.PlatformAppSecret, relay.Settings.Game.GuestToken];
+        var (config, _, ofGame) = relay.Settings;
+        List<string> secrets = [config.AppSecret, config.PublicKey[30..70], ofGame.PlatformAppSecret, ofGame.GuestToken];
         void Overhear(string path, MessageParser requestParser, MessageParser replyParser) => relay.Server.On(path, request =>
         {
             byte[] reply = relay.Pass(request);
+            IMessage[] records = [requestParser.ParseFrom(request.Body), replyParser.ParseFrom(reply)];
             lock (secrets)
-                secrets.AddRange([.. SecretsIn(requestParser.ParseFrom(request.Body)), .. SecretsIn(replyParser.ParseFrom(reply))]);
+                secrets.AddRange(records.SelectMany(SecretsIn));
 
             return Reply.Ok(reply);
         });
@@ -77,7 +77,7 @@ public sealed class StoredFileTests : FolderTest
     });
 
     private static IEnumerable<string> SecretsIn(IMessage record) => record.Descriptor.Fields.InDeclarationOrder()
-        .Where(field => field is { FieldType: FieldType.String, Name: "client_key" or "sign_key" or "access_token" or "refresh_token" })
+        .Where(field => field.Name is "client_key" or "sign_key" or "access_token" or "refresh_token")
         .Select(field => (string)field.Accessor.GetValue(record))
         .Where(value => value != "");
 }

@@ -35,8 +35,8 @@ public sealed class TesterTests : FolderTest
             Assert.True(App.IsQuitting);
         });
 
-        string platformSession = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "dev")).FullName, "JOVService.AccountInfo");
-        File.WriteAllText(platformSession, "stale");
+        string platformSession = Path.Combine(Folder, "dev", "JOVService.AccountInfo");
+        AtomicFile.Write(platformSession, "stale"u8);
         Start(static folder =>
         {
             using var game = new GameRig(folder, settings: null);

@@ -34,7 +34,8 @@ public sealed partial class WindowTests : FolderTest
         using var game = GameRig.Offline(folder, Saves.Of("", [0, 0, 0]));
         List<string> answers = [];
         ToolTipController.Warn("warn", answer => answers.Add($"warn {answer}"));
-        ToolTipController.Instance.InstantiateTip(new(info: "judge"), ToolTipType.Judge, answer => answers.Add($"judge {answer}"));
+        ToolTipController.Instance.InstantiateTip(
+            new(info: "judge"), ToolTipType.Judge, answer => answers.Add($"judge {answer}"));
         game.Run(0.3);
 
         game.Tap(new Vector2(0, 900));
@@ -101,7 +102,8 @@ public sealed partial class WindowTests : FolderTest
         var page = new SGetLeaderboardResponse { Code = RespCode.Success, Nodes = { rows }, Self = new() { Rank = 5 } };
         relay.Server.On(Relay.GetScores, Reply.Ok(page));
         game.Press("ButtonRanking");
-        Assert.Equal((60, "60", false), (game.Shown<ScrollList>("List").Content.Children.Count, game.Text("Rank"), game.Shows("OwnRow")));
+        Assert.Equal(
+            (60, "60", false), (game.Shown<ScrollList>("List").Content.Children.Count, game.Text("Rank"), game.Shows("OwnRow")));
 
         relay.Server.On(Relay.GetScores, Reply.Status(503));
         game.Press("ButtonClose", "ButtonRanking");

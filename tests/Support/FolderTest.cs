@@ -1,6 +1,6 @@
 namespace Kuai.Tests.Support;
 
-/// <summary>A test with a data folder of its own. Each <see cref="Start(Action{string})"/> is one run of the program on it.</summary>
+/// <summary>A test with a data folder of its own. Each start is one run of the program on it.</summary>
 public abstract class FolderTest : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -37,5 +37,6 @@ public sealed class CountdownAd : GameWindow
         Close();
     }
 
-    private void ShowTimeLeft() => (timeText.Text, ring.FillAmount) = (((int)MathF.Ceiling(mTimer)).ToDecimal(), mTimer / Seconds);
+    private void ShowTimeLeft() =>
+        (timeText.Text, ring.FillAmount) = (((int)MathF.Ceiling(mTimer)).ToDecimal(), mTimer / Seconds);
 }

@@ -50,8 +50,7 @@ public sealed partial class EndGameWindow
             1120,
             Kit.Title("Title", Localized("TIT_20002")).At(0, 464),
             Kit.Picture(Icons.Trophy, 170, tint: Palette.Accent).At(0, 305),
-            bestText = Kit.Heavy("Best", Localized("DESC_10010") + Global.currentUser.GetIntegralMax().ToDecimal(), 44, 600, Palette.Accent)
-                .At(0, -58),
+            bestText = Kit.Heavy("Best", Localized("DESC_10010") + Best.ToDecimal(), 44, 600, Palette.Accent).At(0, -58),
             TextNewRecord = new Node("NewRecord")
             {
                 Children =

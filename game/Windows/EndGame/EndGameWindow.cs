@@ -13,7 +13,9 @@ public sealed partial class EndGameWindow : GameWindow
 
     private static int Score => Global.currentUser.GetIntegral();
 
-    private static bool IsNewBest => Score > Global.currentUser.GetIntegralMax();
+    private static int Best => Global.currentUser.GetIntegralMax();
+
+    private static bool IsNewBest => Score > Best;
 
     public void OnBtnEndTimeFreeClick()
     {

@@ -16,5 +16,6 @@ public static class WindowsName
     public const string CountdownAd = "CountdownAd";
 
     /// <summary>Whether the window scales out when it closes, rather than going at once.</summary>
-    public static bool GetWinCloseAnimation(string name) => name is not (WinUseItem or WinEffectUseItem or WinEndGame or WinTeaching);
+    public static bool GetWinCloseAnimation(string name) =>
+        name is not (WinUseItem or WinEffectUseItem or WinEndGame or WinTeaching);
 }

@@ -30,7 +30,8 @@ public sealed partial class SettingWindow
                     new Box { Size = new(Kit.ContentWidth, 160), Radius = 36, Color = Palette.Well },
                     Kit.Plain("Caption", Localized("TIT_10003"), 30, 490, Palette.QuietText, TextAlign.Left).At(-65, 38),
                     playNameText = Kit.Heavy("Name", "", 48, 490, align: TextAlign.Left).At(-65, -20),
-                    TextNameHot = Kit.Heavy("TextNameHot", Localized("DESC_10021"), 48, 490, Palette.Accent, TextAlign.Left).At(-65, -20),
+                    TextNameHot = Kit.Heavy("TextNameHot", Localized("DESC_10021"), 48, 490, Palette.Accent, TextAlign.Left)
+                        .At(-65, -20),
                     goBtnImage = KitButton.Icon("ButtonPencil", Icons.Pencil, OnBtnChangeNameClick).At(270, 0),
                 ],
             }.At(0, top - 270),

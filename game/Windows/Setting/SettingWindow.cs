@@ -53,7 +53,8 @@ public sealed partial class SettingWindow : GameWindow
 
     protected override void OnDestroy() => EventCenter.RemoveListener(EventTypes.RefreshPlayerName, OnRefreshPlayerName);
 
-    private void InitSettingView() => (goBtnShakeOff.Active, goBtnShakeOn.Active) = (Global.GetShakeState(), !Global.GetShakeState());
+    private void InitSettingView() =>
+        (goBtnShakeOff.Active, goBtnShakeOn.Active) = (Global.GetShakeState(), !Global.GetShakeState());
 
     private void SwitchVibration(bool on)
     {

@@ -12,7 +12,13 @@ public sealed class TeachingWindow : GameWindow
     private int mTeachingProgress;
 
     public TeachingWindow() => Node.Add(
-        new ShapeDrag(board, queue) { KeepsLift = true, PickedUp = goHandInfo.Stop, Interrupted = PlayHandMove, Dropped = OnDrop },
+        new ShapeDrag(board, queue)
+        {
+            KeepsLift = true,
+            PickedUp = goHandInfo.Stop,
+            Interrupted = PlayHandMove,
+            Dropped = OnDrop,
+        },
         new Node("Chest") { Position = ChestBar.Position, Children = [ChestBar.NewBar(), ChestBar.NewLock()] },
         goMiddleInfo = new Node("Middle") { Children = [board, queue, goHandInfo] });
 
@@ -26,7 +32,8 @@ public sealed class TeachingWindow : GameWindow
         PlayHandMove();
     }
 
-    private void PlayHandMove() => goHandInfo.PlayHandMove(Current, goMiddleInfo.ToLocal(board[Current.Target].Node.WorldPosition));
+    private void PlayHandMove() =>
+        goHandInfo.PlayHandMove(Current, goMiddleInfo.ToLocal(board[Current.Target].Node.WorldPosition));
 
     private void OnDrop(NextKuaiInfo slot, int? dropCell)
     {
