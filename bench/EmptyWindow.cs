@@ -12,6 +12,7 @@ internal static unsafe class EmptyWindow
     public static void Measure(string scenario)
     {
         (int width, int height) = scenario == "large" ? (1080, 1920) : (540, 960);
+        SKGraphics.Init();
         Video.Open();
         var window = SDL_CreateWindow("Empty", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
         var pixels = SDL_GetWindowSurface(window);

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Kuai.Engine;
 using Kuai.Game;
+using SkiaSharp;
 
 namespace Kuai.Desktop;
 
@@ -18,6 +19,7 @@ internal sealed class DesktopApp : IDisposable
     {
         // Everything that can be refused comes before anything is written.
         var remote = options.SettingsFile is { } file ? SettingsFile.Read(file) : null;
+        var skia = Task.Run(WarmUpSkia);
         Video.Open();
         folder = DataFolder.Open(options.DataDir ?? DataFolder.DefaultFor(remote));
 
@@ -26,6 +28,7 @@ internal sealed class DesktopApp : IDisposable
         launcher = new Launcher(new SdlHost(window), TimeProvider.System, folder.Path, settings, options);
         interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        skia.GetAwaiter().GetResult();
         window.Present();
     }
 
@@ -44,6 +47,13 @@ internal sealed class DesktopApp : IDisposable
         folder.Dispose();
         interrupt.Dispose();
         terminate.Dispose();
+    }
+
+    /// <summary>Loading Skia and compiling the way into it take as long as opening the window, so the two overlap.</summary>
+    private static void WarmUpSkia()
+    {
+        SKGraphics.Init();
+        Logo.Icon.Rasterize(0.1f).Dispose();
     }
 
     private static void QuitInOrder(PosixSignalContext signal)

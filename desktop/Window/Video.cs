@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Kuai.Desktop;
@@ -32,8 +31,6 @@ internal static class Video
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
-
-        SKGraphics.Init();
     }
 
     /// <summary>9:16, and as tall as is comfortable on the main screen.</summary>
