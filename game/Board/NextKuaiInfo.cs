@@ -18,9 +18,8 @@ public sealed class NextKuaiInfo : Component
         var mBufferPool = new BufferPool<ItemKuaiInfo>(() => new ItemKuaiInfo(), Node, ITEMMAX);
         for (int i = 0; i < ITEMMAX; i++)
         {
-            (int row, int column) = Math.DivRem(i, Config.NEXTCOLUMN);
             mList.Add(mBufferPool.GetObject());
-            mList[i].Node.Position = new Vector2(Config.ITEMWIDTH * column - 200, 200 - Config.ITEMHEIGHT * row);
+            mList[i].Node.Position = new Vector2(getPosX(i), getPosY(i));
             shadow.Add(new Image(BoardArt.Shadow) { Position = mList[i].Node.Position, Active = false });
         }
     }
@@ -37,6 +36,16 @@ public sealed class NextKuaiInfo : Component
     {
         set => shadow.Active = value;
     }
+
+    public static float getPosX(int aIndex) => Config.ITEMWIDTH * (aIndex % Config.NEXTCOLUMN) - 200;
+
+    public static float getPosY(int aIndex) => 200 - Config.ITEMHEIGHT * (aIndex / Config.NEXTCOLUMN);
+
+    public int[] GetKuaiData() => mKuaiData;
+
+    public int GetKuaiTypeIndex() => mKuaiTypeIndex;
+
+    public bool GetIsClear() => mIsClear;
 
     public void SetNextKuaiData(int aIndex)
     {

@@ -1,13 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
 using Kuai.Engine;
-using Kuai.Tests.Sdk;
 using Nuv.Net;
 using static Kuai.Tests.Files.FileServer;
 
 namespace Kuai.Tests.Files;
 
-public sealed class DownloaderTests : SdkTest
+public sealed class DownloaderTests : FolderTest
 {
     private const string Broken = "Request Finished with Error! ";
 
@@ -17,7 +16,7 @@ public sealed class DownloaderTests : SdkTest
     public void A_download_cut_at_several_points_and_across_a_restart_ends_as_the_remote_file()
     {
         const int Length = 1_500_000, LastCut = 1_200_001;
-        Isolated.Run(Folder, static path =>
+        Start(static path =>
         {
             using var rig = new Rig(path);
             foreach (int cut in new[] { 0, 1, 0x80000 + 1, LastCut })
@@ -30,7 +29,7 @@ public sealed class DownloaderTests : SdkTest
             var steps = rig.Progress.Prepend(default).Zip(rig.Progress, (before, after) => after.Received - before.Received);
             Assert.All(steps, step => Assert.InRange(step, 1, 0x80000));
         });
-        Isolated.Run(Folder, static path =>
+        Start(static path =>
         {
             using var rig = new Rig(path);
             Assert.Null(rig.Download(Serve(Noise(Length))));
@@ -41,7 +40,7 @@ public sealed class DownloaderTests : SdkTest
     }
 
     [Fact]
-    public void The_file_comes_out_whole_whatever_was_left_behind() => Isolated.Run(Folder, static path =>
+    public void The_file_comes_out_whole_whatever_was_left_behind() => Start(static path =>
     {
         using var rig = new Rig(path);
         (byte[]? File, int? Count, string? Range)[] leftovers =
@@ -65,7 +64,7 @@ public sealed class DownloaderTests : SdkTest
     });
 
     [Fact]
-    public void A_reply_other_than_the_range_asked_for_corrupts_nothing() => Isolated.Run(Folder, static path =>
+    public void A_reply_other_than_the_range_asked_for_corrupts_nothing() => Start(static path =>
     {
         using var rig = new Rig(path);
         (Reply Reply, bool Completes, int? Count)[] replies =
@@ -94,7 +93,7 @@ public sealed class DownloaderTests : SdkTest
     });
 
     [Fact]
-    public void A_failure_is_told_frees_its_slot_and_spares_a_finished_file() => Isolated.Run(Folder, static path =>
+    public void A_failure_is_told_frees_its_slot_and_spares_a_finished_file() => Start(static path =>
     {
         using var rig = new Rig(path);
         rig.Leave(Small, null);
@@ -123,7 +122,7 @@ public sealed class DownloaderTests : SdkTest
     });
 
     [Fact]
-    public void Downloads_start_in_order_one_a_frame_and_two_at_a_time() => Isolated.Run(Folder, static path =>
+    public void Downloads_start_in_order_one_a_frame_and_two_at_a_time() => Start(static path =>
     {
         using var rig = new Rig(path);
         var gate = new TaskCompletionSource();

@@ -7,10 +7,10 @@ using static Kuai.Tests.Files.FileServer;
 
 namespace Kuai.Tests.Files;
 
-public sealed class ResServiceTests : SdkTest
+public sealed class ResServiceTests : FolderTest
 {
     [Fact]
-    public void The_stored_catalogue_wins_over_the_packaged_unless_it_is_empty() => Isolated.Run(Folder, static path =>
+    public void The_stored_catalogue_wins_over_the_packaged_unless_it_is_empty() => Start(static path =>
     {
         var host = new HeadlessHost(path);
         Log.Enabled = true;
@@ -37,7 +37,7 @@ public sealed class ResServiceTests : SdkTest
     });
 
     [Fact]
-    public void An_update_merges_new_names_and_is_stored_only_if_it_has_some() => Isolated.Run(Folder, static path =>
+    public void An_update_merges_new_names_and_is_stored_only_if_it_has_some() => Start(static path =>
     {
         const string UpdatePath = "/V1/Fsfile/update";
         using var rig = new SdkRig(path);
@@ -72,7 +72,7 @@ public sealed class ResServiceTests : SdkTest
         (int Code, string SentDynamic, int SentStatic) Sync(string? version, Reply reply)
         {
             rig.Server.On(UpdatePath, reply);
-            int code = rig.Result(done => service.Sync(version, done));
+            int code = rig.Host.CodeOf(done => service.Sync(version, done));
             SdkRig.AssertSigned(rig.Last(UpdatePath), SdkRig.AppSecret);
             var sent = SFSUpdateRequest.Parser.ParseFrom(rig.Last(UpdatePath).Body);
             Assert.Equal(("app", "android"), (sent.CommonInfo.AppUid, sent.Platform));
@@ -81,7 +81,7 @@ public sealed class ResServiceTests : SdkTest
     });
 
     [Fact]
-    public void A_group_is_fetched_past_its_failures_and_resumed_later() => Isolated.Run(Folder, static path =>
+    public void A_group_is_fetched_past_its_failures_and_resumed_later() => Start(static path =>
     {
         var host = new HeadlessHost(path);
         using var server = new ScriptedServer();
@@ -156,7 +156,7 @@ public sealed class ResServiceTests : SdkTest
     });
 
     [Fact]
-    public void The_authoring_tool_marks_what_is_packaged() => Isolated.Run(Folder, static path =>
+    public void The_authoring_tool_marks_what_is_packaged() => Start(static path =>
     {
         _ = new HeadlessHost(path);
         Resources.Add("there", Picture);

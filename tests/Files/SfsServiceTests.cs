@@ -1,15 +1,14 @@
 using Google.Protobuf;
 using Kuai.Engine;
-using Kuai.Tests.Sdk;
 using Nuv;
 using Nuv.Proto;
 
 namespace Kuai.Tests.Files;
 
-public sealed class SfsServiceTests : SdkTest
+public sealed class SfsServiceTests : FolderTest
 {
     [Fact]
-    public void The_package_serves_its_own_version_and_any_name_it_does_not_list() => Isolated.Run(Folder, static path =>
+    public void The_package_serves_its_own_version_and_any_name_it_does_not_list() => Start(static path =>
     {
         Start(path);
         var packaged = new Texture(1, 1, [9, 9, 9, 9]);
@@ -34,7 +33,7 @@ public sealed class SfsServiceTests : SdkTest
     });
 
     [Fact]
-    public void Overlapping_requests_share_one_fetch_and_later_ones_read_the_cache() => Isolated.Run(Folder, static path =>
+    public void Overlapping_requests_share_one_fetch_and_later_ones_read_the_cache() => Start(static path =>
     {
         var host = Start(path);
         using var server = new ScriptedServer();
@@ -72,7 +71,7 @@ public sealed class SfsServiceTests : SdkTest
     });
 
     [Fact]
-    public void A_failed_fetch_or_a_name_that_leaves_the_cache_stores_nothing() => Isolated.Run(Folder, static path =>
+    public void A_failed_fetch_or_a_name_that_leaves_the_cache_stores_nothing() => Start(static path =>
     {
         var host = Start(path);
         using var server = new ScriptedServer();

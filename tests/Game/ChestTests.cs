@@ -44,7 +44,7 @@ public sealed class ChestTests : FolderTest
         game.WatchAd(3);
         Assert.Equal([WindowsName.WinGetToken], game.Windows);
 
-        var answer = relay.Delay(Relay.Claim);
+        var answer = relay.Delay(Paths.Claim);
         game.Press("ButtonDouble");
         game.Run(8);
         game.Tap("ButtonCloseAd");
@@ -91,7 +91,7 @@ public sealed class ChestTests : FolderTest
     {
         using var relay = new Relay(folder);
         using var game = GameRig.Through(relay, Saves.OneLineFromTheChest());
-        relay.Server.On(Relay.Claim, Reply.Ok(new ClaimRewardResponse { Code = RespCode.IllegalOperation }));
+        relay.Server.On(Paths.Claim, Reply.Ok(new ClaimRewardResponse { Code = RespCode.IllegalOperation }));
         game.OpenChest();
         game.Press("ButtonClaim");
         Assert.EndsWith(" (13)", game.Dialog);

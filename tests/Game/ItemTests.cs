@@ -53,7 +53,7 @@ public sealed class ItemTests : FolderTest
     {
         using var relay = new Relay(folder);
         using var game = GameRig.Through(relay, Saves.Of("", [0, 0, 0]));
-        var answer = relay.Delay(Relay.UseItem);
+        var answer = relay.Delay(Paths.UseItem);
         game.Press("ButtonItem1");
         foreach (string button in new[] { "ButtonTokens", "ButtonTokens", "ButtonFree", "ButtonBack" })
             game.Tap(button);
@@ -68,7 +68,7 @@ public sealed class ItemTests : FolderTest
     public void What_cannot_be_bought_is_greyed_or_hidden_and_an_advertisement_cut_short_pays_nothing() => Start(static folder =>
     {
         using var relay = new Relay(folder);
-        relay.Server.On(Relay.PlatformLogin, request =>
+        relay.Server.On(Paths.PlatformLogin, request =>
         {
             var reply = JovLoginResponse.Parser.ParseFrom(relay.Pass(request));
             reply.Base.Token = 49;

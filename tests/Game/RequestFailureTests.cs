@@ -17,8 +17,8 @@ public sealed class RequestFailureTests : FolderTest
         Start((failure, code), static run =>
         {
             using var relay = new Relay(run.Folder);
-            string[] shown = [Relay.VersionCheck, Relay.SecretLogin, Relay.TextUpdate, Relay.GuestLogin, Relay.Download];
-            int errors = GetToTheBoard(relay, run.Argument, [.. shown, Relay.PlatformLogin]);
+            string[] shown = [Paths.VersionCheck, Paths.SecretLogin, Paths.TextUpdate, Paths.GuestLogin, Paths.Download];
+            int errors = GetToTheBoard(relay, run.Argument, [.. shown, Paths.PlatformLogin]);
 
             // A refusal also takes down whatever else is under way.
             Assert.InRange(errors, shown.Length, run.Argument.failure == "refused" ? 2 * shown.Length : shown.Length);
@@ -27,7 +27,7 @@ public sealed class RequestFailureTests : FolderTest
         {
             using var relay = new Relay(run.Folder);
             relay.Host.Clock.Now += TimeSpan.FromDays(30);
-            string[] renewals = [Relay.DeviceAutoLogin, Relay.GuestAutoLogin, Relay.PlatformAutoLogin];
+            string[] renewals = [Paths.DeviceAutoLogin, Paths.GuestAutoLogin, Paths.PlatformAutoLogin];
             Assert.NotEqual(0, GetToTheBoard(relay, run.Argument, renewals));
         });
     }
@@ -38,7 +38,7 @@ public sealed class RequestFailureTests : FolderTest
     {
         using var relay = new Relay(run.Folder);
         using var game = GameRig.Through(relay, Saves.OneLineFromTheChest());
-        var pending = FailOnce(relay, run.Argument.failure, [Relay.Claim, Relay.UseItem]);
+        var pending = FailOnce(relay, run.Argument.failure, [Paths.Claim, Paths.UseItem]);
         void ConfirmError()
         {
             relay.Server.Resume();

@@ -32,7 +32,7 @@ public sealed class StartUpTests : FolderTest
     {
         Saves.Write(folder, Saves.OneLineFromTheChest());
         using var relay = new Relay(folder);
-        var (download, login) = (relay.Delay(Relay.Download), relay.Delay(Relay.PlatformLogin));
+        var (download, login) = (relay.Delay(Paths.Download), relay.Delay(Paths.PlatformLogin));
         using var game = new GameRig(folder, relay.Settings, relay.Host);
         game.Host.WaitUntil(() => game.Shows("Loading"));
         game.Host.Advance(5);
@@ -55,7 +55,7 @@ public sealed class StartUpTests : FolderTest
         Start(static folder =>
         {
             using var relay = new Relay(folder);
-            var login = relay.Delay(Relay.GuestLogin);
+            var login = relay.Delay(Paths.GuestLogin);
             using var game = new GameRig(folder, relay.Settings, relay.Host);
             game.Host.WaitUntil(() => game.Shows("Dim"));
             game.Host.Advance(0.28);
@@ -71,7 +71,7 @@ public sealed class StartUpTests : FolderTest
         {
             using var relay = new Relay(folder);
             var tooOld = new SVersionUpdateResponse { Code = RespCode.Success, ClientVersion = "99.0" };
-            relay.Server.On(Relay.VersionCheck, Reply.Ok(tooOld));
+            relay.Server.On(Paths.VersionCheck, Reply.Ok(tooOld));
             var settings = relay.Settings with { Sdk = new() { StorePageUrl = "https://store.test/store/apps/details" } };
             using var game = new GameRig(folder, settings, relay.Host);
             game.Run(4);

@@ -57,9 +57,9 @@ public sealed class StoredFileTests : FolderTest
             return Reply.Ok(reply);
         });
 
-        Overhear(Relay.SecretLogin, SSecretLoginRequest.Parser, SLoginResponse.Parser);
-        Overhear(Relay.GuestLogin, SAuthLoginRequest.Parser, SLoginResponse.Parser);
-        Overhear(Relay.PlatformLogin, JovLoginRequest.Parser, JovLoginResponse.Parser);
+        Overhear(Paths.SecretLogin, SSecretLoginRequest.Parser, SLoginResponse.Parser);
+        Overhear(Paths.GuestLogin, SAuthLoginRequest.Parser, SLoginResponse.Parser);
+        Overhear(Paths.PlatformLogin, JovLoginRequest.Parser, JovLoginResponse.Parser);
         using (var game = GameRig.Through(relay, Saves.OneLineFromTheChest()))
         {
             game.OpenChest();
@@ -71,7 +71,7 @@ public sealed class StoredFileTests : FolderTest
         string files = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Where(path => !path.Contains(LocalServerHost.DatabaseName))
             .Select(path => File.ReadAllText(path, Encoding.Latin1)));
-        Assert.Contains(Relay.UseItem, log);
+        Assert.Contains(Paths.UseItem, log);
         Assert.Equal(14, secrets.Count);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, log + files));
     });

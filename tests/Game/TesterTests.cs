@@ -7,8 +7,6 @@ namespace Kuai.Tests.Game;
 
 public sealed class TesterTests : FolderTest
 {
-    private const string Registration = "/Test/Tester/reg";
-
     [Fact]
     public void The_gesture_leads_to_registration_and_the_next_start_to_the_server_pick()
     {
@@ -24,14 +22,15 @@ public sealed class TesterTests : FolderTest
             game.Press([.. almost, "ButtonShakeOff", "ButtonClose"]);
 
             Keyboard.Type("  the-key ");
-            relay.Server.On(Registration, Reply.Ok(new STesterResponse { Code = RespCode.ErrKey }));
+            relay.Server.On(Paths.Registration, Reply.Ok(new STesterResponse { Code = RespCode.ErrKey }));
             game.Press("OkButton");
             Assert.Equal("注册设备\nError Code:20", game.Shown<Node>("TesterReg").Find<Label>("Text").Text);
 
             var servers = new NuvConfig { ServerInfos = { ["staging"] = new(), ["../outside"] = new(), ["dev"] = new() } };
-            relay.Server.On(Registration, Reply.Ok(new STesterResponse { Code = RespCode.Success, TestNuvConfig = servers }));
+            var accepted = new STesterResponse { Code = RespCode.Success, TestNuvConfig = servers };
+            relay.Server.On(Paths.Registration, Reply.Ok(accepted));
             game.Press("OkButton");
-            Assert.Equal("the-key", STesterRequest.Parser.ParseFrom(relay.Server.RequestsTo(Registration)[^1].Body).ReqKey);
+            Assert.Equal("the-key", STesterRequest.Parser.ParseFrom(relay.Server.RequestsTo(Paths.Registration)[^1].Body).ReqKey);
             Assert.True(App.IsQuitting);
         });
 

@@ -74,7 +74,7 @@ public sealed partial class WindowTests : FolderTest
 
         game.Tap("ButtonOk");
         game.Press("ButtonOk");
-        var posted = SModifyLeaderboardRequest.Parser.ParseFrom(Assert.Single(relay.Server.RequestsTo(Relay.PostScore)).Body);
+        var posted = SModifyLeaderboardRequest.Parser.ParseFrom(Assert.Single(relay.Server.RequestsTo(Paths.PostScore)).Body);
         Assert.Equal(("方块大师方", 77), (posted.ExtraData, posted.Score));
         Assert.Equal(("方块大师方", "方块大师方"), (game.Text("Name"), game.Stored.PlayerName));
 
@@ -89,7 +89,7 @@ public sealed partial class WindowTests : FolderTest
     {
         using var relay = new Relay(folder);
         using var game = GameRig.Through(relay, Saves.Of("", [0, 0, 0]));
-        var answer = relay.Delay(Relay.GetScores);
+        var answer = relay.Delay(Paths.GetScores);
         game.Tap("ButtonRanking");
         game.Host.Advance(0.3);
         Assert.True(game.Shows("Empty"));
@@ -100,12 +100,12 @@ public sealed partial class WindowTests : FolderTest
 
         var rows = Enumerable.Range(1, 60).Select(rank => new SLeaderboardNode { Rank = rank, Score = 100 - rank });
         var page = new SGetLeaderboardResponse { Code = RespCode.Success, Nodes = { rows }, Self = new() { Rank = 5 } };
-        relay.Server.On(Relay.GetScores, Reply.Ok(page));
+        relay.Server.On(Paths.GetScores, Reply.Ok(page));
         game.Press("ButtonRanking");
         Assert.Equal(
             (60, "60", false), (game.Shown<ScrollList>("List").Content.Children.Count, game.Text("Rank"), game.Shows("OwnRow")));
 
-        relay.Server.On(Relay.GetScores, Reply.Status(503));
+        relay.Server.On(Paths.GetScores, Reply.Status(503));
         game.Press("ButtonClose", "ButtonRanking");
         Assert.EndsWith(" (-503)", game.Dialog);
     });

@@ -4,12 +4,12 @@ using Nuv;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class AdvertisementTests : SdkTest
+public sealed class AdvertisementTests : FolderTest
 {
     private static AdInfo Ad => new("network", "slot", 0.25);
 
     [Fact]
-    public void A_failed_load_is_tried_again_ever_later_until_one_succeeds() => Isolated.Run(Folder, static folder =>
+    public void A_failed_load_is_tried_again_ever_later_until_one_succeeds() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var events = Initialize(rig);
@@ -30,7 +30,7 @@ public sealed class AdvertisementTests : SdkTest
     });
 
     [Fact]
-    public void Only_eight_seconds_of_watching_earn_the_reward_and_its_report() => Isolated.Run(Folder, static folder =>
+    public void Only_eight_seconds_of_watching_earn_the_reward_and_its_report() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         List<string> heard = [];
@@ -65,7 +65,7 @@ public sealed class AdvertisementTests : SdkTest
     });
 
     [Fact]
-    public void An_interstitial_is_reloaded_however_it_ends_and_a_resume_is_reported() => Isolated.Run(Folder, static folder =>
+    public void An_interstitial_is_reloaded_however_it_ends_and_a_resume_is_reported() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var events = Initialize(rig);

@@ -3,12 +3,12 @@ using Nuv;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class AttributionTests : SdkTest
+public sealed class AttributionTests : FolderTest
 {
     [Fact]
     public void A_reported_network_is_saved_in_the_next_frame_and_restored_at_the_next_start()
     {
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             int calls = 0;
@@ -23,7 +23,7 @@ public sealed class AttributionTests : SdkTest
             rig.Host.Advance(1);
             Assert.Equal((1, "Posters"), (calls, File.ReadAllText(SdkRig.PathOf("adjust_attribution.bytes"))));
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             var service = AdjustService.Instance!;
@@ -38,7 +38,7 @@ public sealed class AttributionTests : SdkTest
     }
 
     [Fact]
-    public void The_id_of_a_desktop_data_folder_survives_damage_to_either_copy() => Isolated.Run(Folder, static folder =>
+    public void The_id_of_a_desktop_data_folder_survives_damage_to_either_copy() => Start(static folder =>
     {
         var host = new HeadlessHost(folder);
         string id = new AttributionStandIn(folder).Adid;

@@ -6,16 +6,14 @@ using static Kuai.Tests.Sdk.SdkRig;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class CloudStoreTests : SdkTest
+public sealed class CloudStoreTests : FolderTest
 {
-    private const string UploadPath = "/V1/Cloudstore/upload";
-    private const string DownloadPath = "/V1/Cloudstore/download";
     private const string GameFile = "ss_game.bytes";
 
     private static StoreService Stores => StoreService.Instance;
 
     [Fact]
-    public void The_higher_version_wins_and_only_changes_are_uploaded() => Isolated.Run(Folder, static folder =>
+    public void The_higher_version_wins_and_only_changes_are_uploaded() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         StoredRecord.Save(GameFile, Record(4, "local"));
@@ -23,7 +21,7 @@ public sealed class CloudStoreTests : SdkTest
         var store = Stores.NewStore("game");
 
         Assert.Equal(1, Download(rig, ("game", Record(4, "same version"))));
-        var asked = CloudStoreDownloadRequest.Parser.ParseFrom(rig.Last(DownloadPath).Body);
+        var asked = CloudStoreDownloadRequest.Parser.ParseFrom(rig.Last(Paths.Download).Body);
         Assert.Equal(("player", 4), (asked.AccountUid, asked.Versions["game"]));
         Assert.Equal(Record(5, "local"), Upload(rig));
         Assert.Null(Upload(rig));
@@ -39,14 +37,14 @@ public sealed class CloudStoreTests : SdkTest
     [Fact]
     public void Progress_made_without_networking_after_an_upload_beats_the_servers_copy()
     {
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             rig.Start();
             Stores.NewStore("game").SaveStore(Payload("online"));
             Assert.Equal(Record(1, "online"), Upload(rig));
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             rig.Config.EnableNetworking = rig.Config.EnableScs = false;
@@ -55,7 +53,7 @@ public sealed class CloudStoreTests : SdkTest
             Assert.Null(Upload(rig));
             Assert.Equal(Record(1, "offline"), OnDisk());
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             rig.Start();
@@ -65,7 +63,7 @@ public sealed class CloudStoreTests : SdkTest
     }
 
     [Fact]
-    public void A_save_of_an_earlier_run_is_not_uploaded_before_a_download_succeeds() => Isolated.Run(Folder, static folder =>
+    public void A_save_of_an_earlier_run_is_not_uploaded_before_a_download_succeeds() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         StoredRecord.Save(GameFile, Record(4, "stale"));
@@ -85,7 +83,7 @@ public sealed class CloudStoreTests : SdkTest
     });
 
     [Fact]
-    public void What_cannot_be_parsed_is_kept_before_anything_replaces_it() => Isolated.Run(Folder, static folder =>
+    public void What_cannot_be_parsed_is_kept_before_anything_replaces_it() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         SIO.Instance.saveFile("StoreServiceNames.bytes", [0xFF]);
@@ -108,7 +106,7 @@ public sealed class CloudStoreTests : SdkTest
 
     [Fact]
     public void On_a_full_disk_the_old_file_stays_whole_and_the_progress_still_reaches_the_server() =>
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             StoredRecord.Save(GameFile, Record(4, "old"));
@@ -134,12 +132,12 @@ public sealed class CloudStoreTests : SdkTest
     /// <returns>What a pause sends of the game's store; null when it sends nothing.</returns>
     private static CloudStoreData? Upload(SdkRig rig)
     {
-        rig.Server.On(UploadPath, Code(1));
+        rig.Server.On(Paths.Upload, Code(1));
         rig.TakePaths();
         NuvSdk.Instance.onPause();
         return rig.TakePaths() is []
             ? null
-            : CloudStoreUploadRequest.Parser.ParseFrom(rig.Last(UploadPath).Body).CloudStores["game"];
+            : CloudStoreUploadRequest.Parser.ParseFrom(rig.Last(Paths.Upload).Body).CloudStores["game"];
     }
 
     private static int Download(SdkRig rig, params (string Name, CloudStoreData Record)[] copies) => Download(
@@ -147,8 +145,8 @@ public sealed class CloudStoreTests : SdkTest
 
     private static int Download(SdkRig rig, Reply reply)
     {
-        rig.Server.On(DownloadPath, reply);
-        return rig.Result(done =>
+        rig.Server.On(Paths.Download, reply);
+        return rig.Host.CodeOf(done =>
         {
             Stores.onDownloadFinish += done.Invoke;
             Stores.Download();

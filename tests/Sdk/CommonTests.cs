@@ -7,7 +7,7 @@ using Nuv.Proto;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class CommonTests : SdkTest
+public sealed class CommonTests : FolderTest
 {
     [Fact]
     public void Digests_and_ciphers_give_the_published_vectors()
@@ -54,7 +54,7 @@ public sealed class CommonTests : SdkTest
     }
 
     [Fact]
-    public void Files_live_under_their_tag_and_no_name_leaves_it() => Isolated.Run(Folder, static folder =>
+    public void Files_live_under_their_tag_and_no_name_leaves_it() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var io = SIO.Instance;
@@ -77,7 +77,7 @@ public sealed class CommonTests : SdkTest
     });
 
     [Fact]
-    public void A_protected_record_is_not_in_the_clear_and_a_plain_one_is_still_read() => Isolated.Run(Folder, static folder =>
+    public void A_protected_record_is_not_in_the_clear_and_a_plain_one_is_still_read() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var record = new SAccountInfo { AccessToken = "secret" };
@@ -94,7 +94,7 @@ public sealed class CommonTests : SdkTest
     });
 
     [Fact]
-    public void The_log_text_clears_secrets_at_every_depth_of_a_copy() => Isolated.Run(Folder, static folder =>
+    public void The_log_text_clears_secrets_at_every_depth_of_a_copy() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var config = new NuvConfig { AppUid = "shown", AppSecret = "secret", PublicKey = "secret" };
@@ -129,7 +129,7 @@ public sealed class CommonTests : SdkTest
     });
 
     [Fact]
-    public void Pages_open_only_when_the_settings_name_them() => Isolated.Run(Folder, static folder =>
+    public void Pages_open_only_when_the_settings_name_them() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         Assert.Equal("CODE1234", AppsInteract.GetOpenAppArguments());
@@ -149,7 +149,7 @@ public sealed class CommonTests : SdkTest
     });
 
     [Fact]
-    public void An_enciphered_resource_becomes_an_image_of_its_own_size() => Isolated.Run(Folder, static folder =>
+    public void An_enciphered_resource_becomes_an_image_of_its_own_size() => Start(static folder =>
     {
         const string onePixelPng =
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";

@@ -6,14 +6,14 @@ using static Kuai.Tests.Sdk.SdkRig;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class EventTests : SdkTest
+public sealed class EventTests : FolderTest
 {
     private const string PushPath = "/V1/SEvent/push1";
 
     private static EventService Events => EventService.Instance;
 
     [Fact]
-    public void Logins_are_pushed_after_the_interval_and_the_reply_changes_the_rules() => Isolated.Run(Folder, static folder =>
+    public void Logins_are_pushed_after_the_interval_and_the_reply_changes_the_rules() => Start(static folder =>
     {
         var settings = new SdkSettings { Events = new() { TrackSesOn = true, Version = 4, AdjustEventToken = "token" } };
         using var rig = new SdkRig(folder, settings);
@@ -53,14 +53,14 @@ public sealed class EventTests : SdkTest
             rig.Attribution.Events[0]);
 
         Events.trackEvent("urgent", null, null, aFlag: 0);
-        rig.Settle();
+        rig.Host.Settle();
         Assert.Equal((4, "urgent"), (Pushed(rig).ConfigVersion, Assert.Single(Pushed(rig).Events).Name));
     });
 
     [Fact]
     public void The_file_holds_what_is_unsent_until_the_server_has_taken_it()
     {
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             rig.Start();
@@ -78,21 +78,21 @@ public sealed class EventTests : SdkTest
 
             rig.Server.On(PushPath, Code(106));
             Track("D", immediately: true);
-            rig.Settle();
+            rig.Host.Settle();
             Assert.False(Events.isTrackOn());
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder, new SdkSettings { Events = new() { TrackSesOn = true } });
             rig.Server.On(PushPath, Code(1));
             rig.Start();
             Events.UpdataEvents(immediately: true);
             Track("E");
-            rig.Settle();
+            rig.Host.Settle();
             Assert.Equal(("CAB", "E"), (Names(Pushed(rig)), Saved()));
 
             Events.UpdataEvents(immediately: true);
-            rig.Settle();
+            rig.Host.Settle();
             Assert.False(File.Exists(PathOf(EventService.EVENT_SAVE_NAME)));
         });
     }

@@ -3,16 +3,17 @@ using Nuv.Common;
 using Nuv.Net;
 using Nuv.Proto;
 using static Kuai.Tests.Sdk.SdkRig;
+using static Kuai.Tests.Support.Paths;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class RequestTests : SdkTest
+public sealed class RequestTests : FolderTest
 {
     [Fact]
-    public void Every_outcome_of_a_request_has_its_result_code() => Isolated.Run(Folder, static folder =>
+    public void Every_outcome_of_a_request_has_its_result_code() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
-        int Send(string url, OnDataCallback? parser) => rig.Result(done => SHttp.Instance.Send(url, [1], parser, done));
+        int Send(string url, OnDataCallback? parser) => rig.Host.CodeOf(done => SHttp.Instance.Send(url, [1], parser, done));
         static int Parse(byte[] data) => (int)SCodeResponse.Parser.ParseFrom(data).Code;
 
         (Reply Reply, int Code)[] cases =
@@ -38,16 +39,16 @@ public sealed class RequestTests : SdkTest
     });
 
     [Fact]
-    public void Requests_are_signed_with_the_app_secret_with_the_session_or_not_at_all() => Isolated.Run(Folder, static folder =>
+    public void Requests_are_signed_with_the_app_secret_with_the_session_or_not_at_all() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         rig.Start();
         AssertSigned(rig.Last(VersionCheck), AppSecret);
         AssertSigned(rig.Last(SecretLogin), AppSecret);
-        AssertSigned(rig.Last(AuthLogin), AppSecret);
+        AssertSigned(rig.Last(GuestLogin), AppSecret);
 
         var device = SSecretLoginRequest.Parser.ParseFrom(rig.Last(SecretLogin).Body);
-        var player = SAuthLoginRequest.Parser.ParseFrom(rig.Last(AuthLogin).Body);
+        var player = SAuthLoginRequest.Parser.ParseFrom(rig.Last(GuestLogin).Body);
         Assert.Matches("^[0-9a-zA-Z]{32}$", device.ClientKey);
         Assert.Equal((device.ClientKey, player.ClientKey), (rig.Decrypt(device.SignKey), rig.Decrypt(player.SignKey)));
 
@@ -65,7 +66,7 @@ public sealed class RequestTests : SdkTest
         ];
         foreach (var (send, key, result) in sends)
         {
-            Assert.Equal(result, rig.Result(send));
+            Assert.Equal(result, rig.Host.CodeOf(send));
             AssertSigned(rig.Last("/x"), key);
         }
 
@@ -77,18 +78,18 @@ public sealed class RequestTests : SdkTest
     });
 
     [Fact]
-    public void A_token_holds_through_its_last_second() => Isolated.Run(Folder, static folder =>
+    public void A_token_holds_through_its_last_second() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var client = new MsgService("test", rig.Server.Url, autoLoginFunc: null);
-        Assert.Equal(300, rig.Result(client.checkAccount));
+        Assert.Equal(300, rig.Host.CodeOf(client.checkAccount));
 
         client.onLoginSucess(new SAccountInfo { AccessTokenExpires = rig.Now, RefreshTokenExpires = rig.Now + 1 });
-        Assert.Equal(1, rig.Result(client.checkAccount));
+        Assert.Equal(1, rig.Host.CodeOf(client.checkAccount));
         rig.Pass(1);
-        Assert.Equal(104, rig.Result(client.checkAccount));
+        Assert.Equal(104, rig.Host.CodeOf(client.checkAccount));
         rig.Pass(1);
-        Assert.Equal(105, rig.Result(done => client.sendMessage("/x", new SAccountRequest(), null, done)));
+        Assert.Equal(105, rig.Host.CodeOf(done => client.sendMessage("/x", new SAccountRequest(), null, done)));
         Assert.Empty(rig.TakePaths());
     });
 }

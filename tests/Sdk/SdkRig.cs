@@ -6,6 +6,7 @@ using Kuai.Engine;
 using Nuv;
 using Nuv.Common;
 using Nuv.Proto;
+using static Kuai.Tests.Support.Paths;
 
 namespace Kuai.Tests.Sdk;
 
@@ -13,11 +14,6 @@ namespace Kuai.Tests.Sdk;
 internal sealed class SdkRig : IDisposable
 {
     public const string AppSecret = "secret-of-the-app";
-    public const string VersionCheck = "/V1/Version/check";
-    public const string SecretLogin = "/V1/Nuv/secretLogin";
-    public const string NuvAutoLogin = "/V1/Nuv/autoLogin";
-    public const string AuthLogin = "/V1/Sas/authLogin";
-    public const string SasAutoLogin = "/V1/Sas/autoLogin";
 
     private readonly RSA serverKey = RSA.Create(1024);
     private int requestsSeen;
@@ -44,9 +40,9 @@ internal sealed class SdkRig : IDisposable
 
         Server.On(VersionCheck, Reply.Ok(new SVersionUpdateResponse { Code = RespCode.Success, ClientVersion = "1.0" }));
         Server.On(SecretLogin, _ => Login("device", "first"));
-        Server.On(NuvAutoLogin, _ => Login("device", "renewed"));
-        Server.On(AuthLogin, _ => Login("player", "first"));
-        Server.On(SasAutoLogin, _ => Login("player", "renewed"));
+        Server.On(DeviceAutoLogin, _ => Login("device", "renewed"));
+        Server.On(GuestLogin, _ => Login("player", "first"));
+        Server.On(GuestAutoLogin, _ => Login("player", "renewed"));
     }
 
     public HeadlessHost Host { get; }
@@ -94,27 +90,16 @@ internal sealed class SdkRig : IDisposable
 
     public void Pass(long seconds) => Host.Clock.Now += TimeSpan.FromSeconds(seconds);
 
-    public void Settle() => Host.WaitUntil(static () => HttpRequest.InFlight == 0);
-
     /// <summary>Lets every request end, and gives the paths asked for since the last call.</summary>
     public string[] TakePaths()
     {
-        Settle();
+        Host.Settle();
         string[] paths = [.. Server.Requests.Skip(requestsSeen).Select(request => request.Path)];
         requestsSeen += paths.Length;
         return paths;
     }
 
     public RecordedRequest Last(string path) => Server.RequestsTo(path)[^1];
-
-    /// <summary>Runs an operation to its end, which it must report exactly once.</summary>
-    public int Result(Action<OnCodeCallback> operation)
-    {
-        List<int> codes = [];
-        operation(codes.Add);
-        Host.WaitUntil(() => codes.Count > 0 && HttpRequest.InFlight == 0);
-        return Assert.Single(codes);
-    }
 
     public void Init()
     {
@@ -127,9 +112,9 @@ internal sealed class SdkRig : IDisposable
     {
         Init();
         NuvSdk.Instance.start();
-        Settle();
+        Host.Settle();
         if (!AccountService.Instance.IsLogin())
-            Assert.Equal(1, Result(done => AccountService.Instance.authLogin(AuthType.Guest, "secret-guest", "", "", done)));
+            Assert.Equal(1, Host.CodeOf(done => AccountService.Instance.authLogin(AuthType.Guest, "secret-guest", "", "", done)));
 
         TakePaths();
     }

@@ -2,15 +2,16 @@ using Nuv;
 using Nuv.Common;
 using Nuv.Proto;
 using static Kuai.Tests.Sdk.SdkRig;
+using static Kuai.Tests.Support.Paths;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class StartUpTests : SdkTest
+public sealed class StartUpTests : FolderTest
 {
     [Fact]
     public void A_first_start_logs_in_and_the_next_uses_the_stored_accounts()
     {
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             var results = Subscribe();
@@ -25,14 +26,14 @@ public sealed class StartUpTests : SdkTest
             Assert.Equal("http://platform.test", NuvSdk.Instance.GetServerUri());
 
             rig.Pass(5);
-            Assert.Equal(1, rig.Result(done => AccountService.Instance.authLogin(AuthType.Guest, "guest", "", "", done)));
-            var context = SAuthLoginRequest.Parser.ParseFrom(rig.Last(AuthLogin).Body).CommonInfo;
+            Assert.Equal(1, rig.Host.CodeOf(done => AccountService.Instance.authLogin(AuthType.Guest, "guest", "", "", done)));
+            var context = SAuthLoginRequest.Parser.ParseFrom(rig.Last(GuestLogin).Body).CommonInfo;
             Assert.Equal(
                 (rig.Now, "late-id", "app", "device", "1.2.0", "42", "test.kuai"),
                 (context.DeviceTime, context.AdjustId, context.AppUid, context.NuvUid, context.AppVersion,
                     context.BundleVersionCode, context.PackageName));
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             var results = Subscribe();
@@ -47,7 +48,7 @@ public sealed class StartUpTests : SdkTest
     }
 
     [Fact]
-    public void An_expired_token_is_renewed_and_a_refused_renewal_leads_to_a_new_login() => Isolated.Run(Folder, static folder =>
+    public void An_expired_token_is_renewed_and_a_refused_renewal_leads_to_a_new_login() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         rig.Start();
@@ -61,19 +62,19 @@ public sealed class StartUpTests : SdkTest
             Assert.Equal(expected, results);
         }
 
-        AssertStart(3601, [NuvAutoLogin, SasAutoLogin], ["start 1", "account 1"]);
-        var renewal = SAutoLoginRequest.Parser.ParseFrom(rig.Last(NuvAutoLogin).Body);
+        AssertStart(3601, [DeviceAutoLogin, GuestAutoLogin], ["start 1", "account 1"]);
+        var renewal = SAutoLoginRequest.Parser.ParseFrom(rig.Last(DeviceAutoLogin).Body);
         Assert.Equal(("device", "secret-refresh-first"), (renewal.AccountUid, renewal.RefreshToken));
         Assert.Equal(renewal.ClientKey, rig.Decrypt(renewal.SignKey));
 
         foreach (int refusal in new[] { 103, 104, 105, 201, 202, 300 })
         {
-            rig.Server.On(NuvAutoLogin, Code(refusal));
-            AssertStart(3601, [NuvAutoLogin, SecretLogin, SasAutoLogin], ["start 1", "account 1"]);
+            rig.Server.On(DeviceAutoLogin, Code(refusal));
+            AssertStart(3601, [DeviceAutoLogin, SecretLogin, GuestAutoLogin], ["start 1", "account 1"]);
         }
 
-        rig.Server.On(NuvAutoLogin, Reply.Status(503));
-        AssertStart(3601, [NuvAutoLogin], ["start -503"]);
+        rig.Server.On(DeviceAutoLogin, Reply.Status(503));
+        AssertStart(3601, [DeviceAutoLogin], ["start -503"]);
         AssertStart(86400, [SecretLogin], ["start 1", "account 105"]);
 
         rig.Server.On(SecretLogin, Code(102));
@@ -87,7 +88,7 @@ public sealed class StartUpTests : SdkTest
     });
 
     [Fact]
-    public void An_update_is_forced_when_the_lowest_accepted_version_is_above_ours() => Isolated.Run(Folder, static folder =>
+    public void An_update_is_forced_when_the_lowest_accepted_version_is_above_ours() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         rig.Start();
@@ -101,13 +102,13 @@ public sealed class StartUpTests : SdkTest
         {
             rig.Server.On(VersionCheck, Reply.Ok(new SVersionUpdateResponse { Code = (RespCode)code, ClientVersion = lowest }));
             NuvSdk.Instance.checkVersion();
-            rig.Settle();
+            rig.Host.Settle();
             Assert.Equal((lowest, $"version {result}", update), (lowest, results[^1], NuvSdk.Instance.PkgUpdate));
         }
     });
 
     [Fact]
-    public void Without_networking_every_step_succeeds_inside_its_call() => Isolated.Run(Folder, static folder =>
+    public void Without_networking_every_step_succeeds_inside_its_call() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         rig.Config.EnableNetworking = false;
@@ -127,11 +128,11 @@ public sealed class StartUpTests : SdkTest
     [Fact]
     public void A_registered_tester_gets_the_test_configuration_without_servers_that_are_no_folder()
     {
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             const string path = "/Test/Tester/reg";
             using var rig = new SdkRig(folder);
-            int Register(string key) => rig.Result(done => NuvSdk.Instance.TesterReg(rig.Server.Url, key, done));
+            int Register(string key) => rig.Host.CodeOf(done => NuvSdk.Instance.TesterReg(rig.Server.Url, key, done));
             Assert.Equal(-10000, Register("secret-key"));
             rig.Init();
             Assert.Equal(-10000, Register(""));
@@ -151,7 +152,7 @@ public sealed class StartUpTests : SdkTest
             Assert.Equal(("app", "", "secret-key"), (request.AppUid, request.NuvUid, request.ReqKey));
             Assert.DoesNotContain("secret-", rig.LogText + File.ReadAllText(PathOf("nuv_tester_config.bytes")));
         });
-        Isolated.Run(Folder, static folder =>
+        Start(static folder =>
         {
             using var rig = new SdkRig(folder);
             var sdk = NuvSdk.Instance;

@@ -4,15 +4,14 @@ using Nuv;
 using Nuv.Common;
 using Nuv.Proto;
 using static Kuai.Tests.Sdk.SdkRig;
+using static Kuai.Tests.Support.Paths;
 
 namespace Kuai.Tests.Sdk;
 
-public sealed class TextTests : SdkTest
+public sealed class TextTests : FolderTest
 {
-    private const string UpdatePath = "/V1/Si18n/update";
-
     [Fact]
-    public void The_table_with_the_higher_version_is_used_and_the_cache_wins_a_tie() => Isolated.Run(Folder, static folder =>
+    public void The_table_with_the_higher_version_is_used_and_the_cache_wins_a_tie() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         var texts = I18nService.Instance;
@@ -37,7 +36,7 @@ public sealed class TextTests : SdkTest
     });
 
     [Fact]
-    public void A_sync_merges_the_servers_changes_and_caches_them_if_it_can() => Isolated.Run(Folder, static folder =>
+    public void A_sync_merges_the_servers_changes_and_caches_them_if_it_can() => Start(static folder =>
     {
         using var rig = new SdkRig(folder);
         Resources.Add("Language/en", Table(2, "packaged"));
@@ -45,13 +44,13 @@ public sealed class TextTests : SdkTest
         var texts = I18nService.Instance;
         int Sync(RespCode code, string key, string text)
         {
-            rig.Server.On(UpdatePath, Reply.Ok(new Si18nUpdateRespose { Code = code, Version = 3, Texts = { [key] = text } }));
-            return rig.Result(done => texts.sync("en", done));
+            rig.Server.On(TextUpdate, Reply.Ok(new Si18nUpdateRespose { Code = code, Version = 3, Texts = { [key] = text } }));
+            return rig.Host.CodeOf(done => texts.sync("en", done));
         }
 
         Assert.Equal((2, "packaged"), (Sync(RespCode.UnknowError, "key", "refused"), texts.get("key", "")));
         Assert.Equal(1, Sync(RespCode.Success, "new", "added"));
-        var asked = Si18nUpdateRequest.Parser.ParseFrom(rig.Last(UpdatePath).Body);
+        var asked = Si18nUpdateRequest.Parser.ParseFrom(rig.Last(TextUpdate).Body);
         Assert.Equal(("en", 2), (asked.Lan, asked.Version));
         texts.load("en");
         Assert.Equal(("packaged", "added"), (texts.get("key", ""), texts.get("new", "")));

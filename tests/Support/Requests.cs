@@ -13,7 +13,7 @@ internal static class Requests
     {
         List<int> codes = [];
         send(codes.Add);
-        host.Settle();
+        host.WaitUntil(() => codes.Count > 0 && HttpRequest.InFlight == 0);
         return Assert.Single(codes);
     }
 }
