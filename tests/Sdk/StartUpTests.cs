@@ -80,11 +80,17 @@ public sealed class StartUpTests : FolderTest
         rig.Server.On(SecretLogin, Code(102));
         AssertStart(86401, [SecretLogin], ["start 102"]);
 
-        NuvSdk.Instance.Config.PublicKey = "";
-        NuvSdk.Instance.start();
-        rig.Host.Step();
-        Assert.Equal("start -4", results[^1]);
-        Assert.Empty(rig.TakePaths());
+        // A tester's configuration comes from a server, so nothing has checked its key.
+        static string Key(string modulus) => $"<RSAKeyValue><Modulus>{modulus}</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>";
+        foreach (string unusable in new[] { "", Key("no Base64!"), Key(""), Key("AQAB") })
+        {
+            results.Clear();
+            NuvSdk.Instance.Config.PublicKey = unusable;
+            NuvSdk.Instance.start();
+            rig.Host.Step();
+            Assert.Equal(["start -4"], results);
+            Assert.Empty(rig.TakePaths());
+        }
     });
 
     [Fact]

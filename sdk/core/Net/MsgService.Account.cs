@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Google.Protobuf;
 using Kuai.Engine;
 using Nuv.Common;
@@ -91,8 +90,9 @@ public sealed partial class MsgService
         {
             encryptedKey = RsaHelper.b64Encrypt(clientKey, publicKey);
         }
-        catch (CryptographicException error)
+        catch (Exception error)
         {
+            // A malformed key fails in many ways: an empty modulus, for one, as an index out of range.
             Log.Alert($"{path} was not sent, because the configuration's public key is unusable: {error.Message}");
             MainLoop.Post(() => callback?.Invoke(ResultCode.Unsendable));
             return;
