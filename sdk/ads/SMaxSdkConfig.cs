@@ -5,10 +5,10 @@ public sealed record SMaxSdkConfig
     public string SdkKey { get; set; } = "";
 
     /// <summary>Null for a game without this kind of advertisement.</summary>
-    public string? InterstitialId { get; set; } = "";
+    public string? InterstitialId { get; set; }
 
     /// <summary>Null for a game without this kind of advertisement.</summary>
-    public string? RewardedAdId { get; set; } = "";
+    public string? RewardedAdId { get; set; }
 
     public bool VerboseLogging { get; set; }
 
