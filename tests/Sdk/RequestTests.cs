@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Nuv;
 using Nuv.Common;
 using Nuv.Net;
@@ -33,8 +35,14 @@ public sealed class RequestTests : FolderTest
         Assert.Equal(-4, Send("http://127.0.0.1:1/refused", Parse));
         Assert.Equal(-4, Send("/no/address", Parse));
 
+        // Both time-outs take real seconds, so they run side by side. Nobody accepts, so the TLS handshake never ends.
+        using var deaf = new TcpListener(IPAddress.Loopback, 0);
+        deaf.Start();
+        int? unconnected = null;
+        SHttp.Instance.Send($"https://{deaf.LocalEndpoint}", [1], Parse, code => unconnected = code);
         rig.Server.On("/", Reply.NoAnswer);
         Assert.Equal(-7, Send(rig.Server.Url, Parse));
+        Assert.Equal(-6, unconnected);
         Assert.Contains("HTTP req.State: TimedOut", rig.Host.LogLines);
     });
 
