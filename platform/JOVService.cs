@@ -10,8 +10,8 @@ namespace Kuai.Platform;
 /// </summary>
 public sealed partial class JOVService
 {
-    private static readonly Lock mLocker = new();
     private static JOVService? mInstance;
+    private static object? mLocker = new();
 
     private Service? mService;
 
@@ -21,16 +21,8 @@ public sealed partial class JOVService
 
     private Service? LoggedIn => mService is { } service && service.IsLogin() ? service : null;
 
-    public static JOVService GetInstance()
-    {
-        if (mInstance is null)
-        {
-            lock (mLocker)
-                mInstance ??= new JOVService();
-        }
-
-        return mInstance;
-    }
+    public static JOVService GetInstance() =>
+        LazyInitializer.EnsureInitialized(ref mInstance, ref mLocker, static () => new JOVService());
 
     /// <summary>Starts a login, whose result is only logged. With no address the client stays logged out.</summary>
     public void Init(string? uri, string appUid, string appSecret)

@@ -38,7 +38,7 @@ public sealed partial class JOVService
             // A damaged file can still parse, and a refused automatic login is never followed by a fresh one.
             if (stored.AccountUid.Length == 0 || stored.SignKey.Length == 0)
             {
-                Log.Error($"SIO loadFile[{SAVE_NAME_ACCOUNT_INFO}] Error:The record holds no session.");
+                StoredRecord.LogUnreadable(SAVE_NAME_ACCOUNT_INFO, "The record holds no session.");
                 return false;
             }
 

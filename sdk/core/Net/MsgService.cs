@@ -8,7 +8,7 @@ namespace Nuv.Net;
 public sealed partial class MsgService(
     string name, string uri, MsgService.AutoLoginHandler? autoLoginFunc, string? proto_type = null, string? public_key = null)
 {
-    internal const string DefaultProtoType = "p2p";
+    private const string DefaultProtoType = "p2p";
 
     /// <summary>Sends a login by refresh token and reports its result once.</summary>
     public delegate void AutoLoginHandler(OnCodeCallback callback);

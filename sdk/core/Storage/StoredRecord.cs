@@ -49,6 +49,8 @@ public static class StoredRecord
         }
     }
 
+    public static void LogUnreadable(string fileName, string reason) => Log.Error($"SIO loadFile[{fileName}] Error:{reason}");
+
     private static T? Read<T>(string fileName, Func<byte[], T?> parse, out bool unreadable) where T : class
     {
         unreadable = false;
@@ -58,7 +60,7 @@ public static class StoredRecord
         }
         catch (Exception error)
         {
-            Log.Error($"SIO loadFile[{fileName}] Error:{error.Message}");
+            LogUnreadable(fileName, error.Message);
             unreadable = true;
             return null;
         }

@@ -113,6 +113,15 @@ public sealed class AccountService : SSingle<AccountService>
     public void sendMessage(string service_name, IMessage msg, OnDataCallback? dataCallback, OnCodeCallback? callback) =>
         Gate(callback)?.sendMessage(service_name, msg, dataCallback, callback);
 
+    /// <summary>Sends with the player's session. While nobody is logged in, it sends nothing and calls nothing.</summary>
+    /// <param name="build">Makes the request from the account's uid.</param>
+    internal void SendIfLoggedIn(
+        string path, OnDataCallback? dataCallback, OnCodeCallback? callback, Func<string, IMessage> build)
+    {
+        if (IsLogin())
+            sendMessage(path, build(AccountUid), dataCallback, callback);
+    }
+
     /// <summary>These requests are unsigned. The server wants the refresh token as proof, in their access-token field.</summary>
     private void SendBinding(string path, OnCodeCallback? callback, Func<SAccountInfo, IMessage> build)
     {

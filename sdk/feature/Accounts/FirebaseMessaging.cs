@@ -16,20 +16,13 @@ public sealed class FirebaseMessaging : Component
     public static FirebaseMessaging Instance => self is { IsDestroyed: false } ? self : self = Scene.Add(new FirebaseMessaging());
 
     /// <summary>While nobody is logged in, nothing is sent and neither handler is called.</summary>
-    public void bindFirebase(string aFirebaseToken, OnDataCallback? dataCallback, OnCodeCallback? callback)
-    {
-        var accounts = AccountService.Instance;
-        if (!accounts.IsLogin())
-            return;
-
-        var request = new SBindFirebaseRequest
+    public void bindFirebase(string aFirebaseToken, OnDataCallback? dataCallback, OnCodeCallback? callback) =>
+        AccountService.Instance.SendIfLoggedIn("/V1/Sas/bindFirebase", dataCallback, callback, uid => new SBindFirebaseRequest
         {
             CommonInfo = NuvSdk.Instance.CommonInfo,
-            AccountUid = accounts.AccountUid,
+            AccountUid = uid,
             FirebaseToken = aFirebaseToken,
-        };
-        accounts.sendMessage("/V1/Sas/bindFirebase", request, dataCallback, callback);
-    }
+        });
 
     public int OnBindFirebaseCallback(byte[] aData)
     {

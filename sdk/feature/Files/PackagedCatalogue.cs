@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Kuai.Engine;
+using Nuv.Common;
 using Nuv.Proto;
 
 namespace Nuv;
@@ -15,7 +16,7 @@ internal static class PackagedCatalogue
         }
         catch (InvalidProtocolBufferException failure)
         {
-            Log.Error($"SIO loadFile[{name}] Error:{failure.Message}");
+            StoredRecord.LogUnreadable(name, failure.Message);
             return new SFSFileInfoDb();
         }
     }

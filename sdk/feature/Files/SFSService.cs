@@ -13,8 +13,8 @@ public delegate void SFSServiceCallback(Texture? texture);
 /// </summary>
 public sealed class SFSService : Component
 {
-    private static readonly Lock mLocker = new();
     private static SFSService? mInstance;
+    private static object? mLocker = new();
 
     private readonly string mPath = App.DataPath + "/SFSCache/";
     private readonly Dictionary<string, SFSFileInfo> mFileInfoDict = [];
@@ -27,11 +27,8 @@ public sealed class SFSService : Component
         _loadSFS();
     }
 
-    public static SFSService GetInstance()
-    {
-        lock (mLocker)
-            return mInstance ??= Scene.Add(new SFSService());
-    }
+    public static SFSService GetInstance() =>
+        LazyInitializer.EnsureInitialized(ref mInstance, ref mLocker, static () => Scene.Add(new SFSService()));
 
     public void SetUri(string uri)
     {

@@ -30,38 +30,26 @@ public sealed class LeaderboardService : SSingle<LeaderboardService>
         int aTimeDimension,
         bool aReturnSelf,
         OnDataCallback? aDataCallback,
-        OnCodeCallback? aCallback)
-    {
-        if (!Accounts.IsLogin())
-            return;
-
-        var request = new SGetLeaderboardRequest
+        OnCodeCallback? aCallback) =>
+        Accounts.SendIfLoggedIn("/V1/Leaderboard/getLeaderboard", aDataCallback, aCallback, uid => new SGetLeaderboardRequest
         {
             CommonInfo = NuvSdk.Instance.CommonInfo,
-            AccountUid = Accounts.AccountUid,
+            AccountUid = uid,
             LeaderboardKey = aLeaderboardKey,
             Skip = aRanking,
             Limit = aLimit,
             TimeDimension = aTimeDimension,
             ReturnSelf = aReturnSelf,
-        };
-        Accounts.sendMessage("/V1/Leaderboard/getLeaderboard", request, aDataCallback, aCallback);
-    }
+        });
 
     private static void Modify(
-        string path, string key, int score, string extraData, OnDataCallback? dataCallback, OnCodeCallback? callback)
-    {
-        if (!Accounts.IsLogin())
-            return;
-
-        var request = new SModifyLeaderboardRequest
+        string path, string key, int score, string extraData, OnDataCallback? dataCallback, OnCodeCallback? callback) =>
+        Accounts.SendIfLoggedIn(path, dataCallback, callback, uid => new SModifyLeaderboardRequest
         {
             CommonInfo = NuvSdk.Instance.CommonInfo,
-            AccountUid = Accounts.AccountUid,
+            AccountUid = uid,
             LeaderboardKey = key,
             Score = score,
             ExtraData = extraData,
-        };
-        Accounts.sendMessage(path, request, dataCallback, callback);
-    }
+        });
 }
