@@ -1,8 +1,8 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using Google.Protobuf;
 using Kuai.Game;
 using Nuv;
+using Nuv.Common;
 using Nuv.Proto;
 
 namespace Kuai.Desktop;
@@ -17,7 +17,7 @@ internal static class SettingsFile
             return Read(document.RootElement);
         }
         catch (Exception cause) when (cause is IOException or UnauthorizedAccessException or ArgumentException
-                                          or JsonException or InvalidDataException)
+                                          or JsonException or InvalidOperationException or InvalidDataException)
         {
             throw new LaunchException($"The settings file {path} can't be used: {cause.Message}", cause);
         }
@@ -85,12 +85,12 @@ internal static class SettingsFile
     {
         try
         {
-            using var rsa = RSA.Create();
-            rsa.FromXmlString(xml);
+            RsaHelper.b64Encrypt("probe", xml);
             return true;
         }
-        catch (Exception error) when (error is CryptographicException or FormatException)
+        catch (Exception)
         {
+            // A malformed key fails in many ways.
             return false;
         }
     }

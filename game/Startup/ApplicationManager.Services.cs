@@ -7,8 +7,8 @@ namespace Kuai.Game;
 /// <remarks>Each step of the start-up leads to the next, or to the error dialog, whose button repeats the step.</remarks>
 public sealed partial class ApplicationManager
 {
-    private static void InitAdjust() =>
-        AdjustService.Instance?.Init(GameSettings.Current.AttributionAppToken, aOnAttributionFinish: null);
+    /// <summary>The game has no use for the attribution, but the wrapper complains when nobody listens.</summary>
+    private static void InitAdjust() => AdjustService.Instance?.Init(GameSettings.Current.AttributionAppToken, static () => { });
 
     private static void onCheckVersionFinish(int aCode)
     {

@@ -51,7 +51,10 @@ public sealed class LaunchTests : FolderTest
     [InlineData("""{ "sdk": {}, "guestToken": 1 }""", "guestToken")]
     [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "/tmp" } }""", "serviceUri")]
     [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "http://a.test" } }""", "publicKey")]
-    [InlineData("""{ "sdk": { "enableNetworking": true, "serviceUri": "http://a", "publicKey": "<a/>" } }""", "publicKey")]
+    [InlineData("""
+        { "sdk": { "enableNetworking": true, "serviceUri": "http://a.test",
+                   "publicKey": "<RSAKeyValue><Modulus></Modulus><Exponent>AQAB</Exponent></RSAKeyValue>" } }
+        """, "publicKey")]
     public void A_bad_settings_file_is_refused_with_its_reason(string? json, string reason) =>
         Assert.Contains(reason, Assert.Throws<LaunchException>(() => Read(json)).Message);
 
