@@ -51,7 +51,7 @@ public static class EnglishTexts
             ["DESC_10009"] = "More chests in ",
             ["DESC_10010"] = "Best ",
             ["DESC_10011"] = "New shapes",
-            ["DESC_10012"] = "Swap your shapes for three others.",
+            ["DESC_10012"] = "Swap your shapes for new ones.",
             ["DESC_10013"] = "Remove a block",
             ["DESC_10014"] = "Take any one block off the board.",
             ["DESC_10015"] = "Add a block",
