@@ -21,9 +21,10 @@ internal sealed class DesktopApp : IDisposable
         var remote = options.SettingsFile is { } file ? SettingsFile.Read(file) : null;
         var skia = Task.Run(WarmUpSkia);
         Video.Open();
+        window = new NativeWindow(options.Size ?? Video.PortraitSize());
         folder = DataFolder.Open(options.DataDir ?? DataFolder.DefaultFor(remote));
 
-        window = new NativeWindow(options.Size ?? Video.PortraitSize());
+        window.Show();
         var settings = options.Offline ? Settings.Offline : remote;
         launcher = new Launcher(new SdlHost(window), TimeProvider.System, folder.Path, settings, options);
         interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);

@@ -8,6 +8,9 @@ namespace Kuai.Desktop;
 /// <summary>The placeholder that fills the window in place of an advertisement, while the game behind it is paused.</summary>
 internal sealed class AdCard : Component
 {
+    /// <summary>Below every button of the game's windows, so that a double click presses none of them.</summary>
+    private const float CloseY = -580;
+
     private const string Explanation = "On a phone an advertisement would play here. This card loads nothing from any network.";
 
     private static readonly int RewardSeconds = new SMaxSdkConfig().MinRewardTime;
@@ -44,7 +47,7 @@ internal sealed class AdCard : Component
                     Kit.Heavy("Title", "Advertisement placeholder", 54, 780).At(0, 0),
                     Kit.Paragraph("Info", Explanation, 200).At(0, -160),
                 ],
-            }.At(0, isRewarded ? 400 : 120),
+            }.At(0, isRewarded ? 400 : 60),
             countdown = new Node("Countdown")
             {
                 Active = isRewarded,
@@ -56,8 +59,8 @@ internal sealed class AdCard : Component
                     status = Kit.Heavy("Status", "", 46, Kit.PanelWidth, Palette.Accent).At(0, -220),
                 ],
             }.At(0, -150),
-            closeEarly = KitButton.Plain("ButtonCloseEarly", "Close without the reward", Close).At(0, -580).Hidden(),
-            closeDone = KitButton.Main("ButtonCloseAd", "Close", Close).At(0, isRewarded ? -580 : -360));
+            closeEarly = KitButton.Plain("ButtonCloseEarly", "Close without the reward", Close).At(0, CloseY).Hidden(),
+            closeDone = KitButton.Main("ButtonCloseAd", "Close", Close).At(0, CloseY));
     }
 
     /// <summary>By the wrapper's own clock, and never before it, so the card can't promise what the wrapper refuses.</summary>

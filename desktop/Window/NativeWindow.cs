@@ -17,7 +17,7 @@ internal sealed unsafe class NativeWindow
 
     public NativeWindow(WindowSize size)
     {
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags Flags = (SDL_WindowFlags)(SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN);
         Handle = SDL_CreateWindow(Title, size.Width, size.Height, Flags);
         if (Handle is null)
             throw new LaunchException($"The window can't be opened: {SDL_GetError()}");
@@ -29,6 +29,8 @@ internal sealed unsafe class NativeWindow
 
     /// <summary>In pixels, of which a high-density screen has several to one of the window's points.</summary>
     public Viewport Viewport { get; private set; }
+
+    public void Show() => SDL_ShowWindow(Handle);
 
     public Vector2 ToCanvas(float pointX, float pointY)
     {

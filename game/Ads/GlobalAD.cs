@@ -14,6 +14,9 @@ public sealed class GlobalAD : SSingle<GlobalAD>
     /// <summary>The end of an advertisement is a resume too, and must not bring on another one.</summary>
     private bool mShowSessionOnAd = true;
 
+    /// <summary>The window that a reward closes. A late reply can open another over it while the advertisement shows.</summary>
+    private Node? askingWindow;
+
     private GlobalAD()
     {
     }
@@ -63,41 +66,42 @@ public sealed class GlobalAD : SSingle<GlobalAD>
         mShowSessionOnAd = false;
     }
 
-    private static void OnUseItemAdResult(bool isReward)
+    private void OnUseItemAdResult(bool isReward)
     {
         if (!isReward)
             return;
 
-        WindowsController.Close();
+        CloseAskingWindow();
         WindowsController.Open(WindowsName.WinEffectUseItem);
     }
 
-    private static void OnResurrectionAdResult(bool isReward)
+    private void OnResurrectionAdResult(bool isReward)
     {
         if (!isReward)
             return;
 
-        WindowsController.Close();
+        CloseAskingWindow();
         EventCenter.Broadcast(EventTypes.RefreshFreeNextData);
     }
 
-    private static void OnClaimDiamondsAdResult(bool isReward)
+    private void OnClaimDiamondsAdResult(bool isReward)
     {
         if (!isReward)
             return;
 
-        WindowsController.Close();
-        WindowsController.Close();
+        CloseAskingWindow();
         Global.getDiamonds = 0;
     }
 
-    private static void OnClaimTokenAdResult(bool isReward, GlobalADRewardCallback? callback)
+    private void OnClaimTokenAdResult(bool isReward, GlobalADRewardCallback? callback)
     {
         if (isReward)
-            WindowsController.Close();
+            CloseAskingWindow();
 
         callback?.Invoke(isReward, Global.ChestPlace);
     }
+
+    private void CloseAskingWindow() => WindowsController.Close(askingWindow);
 
     private static void ReportRequest(string placement)
     {
@@ -122,6 +126,7 @@ public sealed class GlobalAD : SSingle<GlobalAD>
         if (!isRewardedVideoReady())
             return false;
 
+        askingWindow = WindowsController.Instance?.WindowsList is [.., var last] ? last : null;
         SMaxSdk.Instance.ShowRewardedAd(placement, onResult, onClose: null);
         mShowSessionOnAd = false;
         return true;

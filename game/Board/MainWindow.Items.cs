@@ -34,18 +34,16 @@ public sealed partial class MainWindow
 
     private void RefreshUseItemTime()
     {
-        long remaining = Math.Max(0, CoolDownSeconds + Global.mUseItemTime - Global.GetTimeStamp());
-        if (remaining == 0)
+        ShowCoolDown(Math.Max(0, CoolDownSeconds + Global.mUseItemTime - Global.GetTimeStamp()));
+        if (GetIsUseItem())
             Cancel(RefreshUseItemTime);
-
-        ShowCoolDown(remaining);
     }
 
     private void ShowCoolDown(long seconds)
     {
         foreach (var (button, goItemTime, itemTimeText) in itemButtons)
         {
-            (button.Enabled, goItemTime.Active) = (seconds == 0, seconds > 0);
+            (button.Enabled, goItemTime.Active) = (GetIsUseItem(), seconds > 0);
             itemTimeText.Text = Global.GetTimeCountDown((int)seconds);
         }
     }

@@ -17,7 +17,7 @@ public sealed partial class MainWindow : Component
 
     public void OnBtnNext3Click() => Log.Info(nameof(OnBtnNext3Click));
 
-    /// <summary>For quitting: a move is saved when its animation ends, which it then never does.</summary>
+    /// <summary>For a pause or a quit: a move is saved when its animation ends, which may then never happen.</summary>
     public void SaveMoveUnderWay()
     {
         if (movesUnderWay == 0)
@@ -51,7 +51,8 @@ public sealed partial class MainWindow : Component
         else
             RefreshIsHaveCanAddNextSeat();
 
-        Every(1, UpdateActivateView);
+        UpdateActivateView();
+        Every(1, UpdateActivateView, firstAfter: 1);
         Effect.GetInstance().SetTokenTransform(diamondsText);
     }
 

@@ -33,22 +33,24 @@ public sealed partial class ApplicationManager
         GlobalAD.Instance.Init();
         Log.Info("...................GlobalAD.Instance.Init()........");
         I18nService.Instance.load(EnglishTexts.Language);
-        I18nService.Instance.sync(EnglishTexts.Language, onI18nSync);
+        I18nService.Instance.sync(EnglishTexts.Language, code => onI18nSync(code, isRetry: false));
         JOVService.GetInstance().Init(NuvSdk.Instance.GetServerUri(), StartScene.AppId, GameSettings.Current.PlatformAppSecret);
         Global.NewCloudStore();
     }
 
     private static void onNuvInitErrorCode(ToolTipClickType answer) => NuvSdk.Instance.start();
 
-    private static void onI18nSync(int aCode)
+    private static void onI18nSync(int aCode, bool isRetry)
     {
         Log.Info($"onI18nSync    code: [{aCode.ToDecimal()}]");
-        if (aCode != ResultCode.Success)
+
+        // The packaged texts will do. A dialog that came back after every press would keep the player from the board.
+        if (aCode != ResultCode.Success && !(isRetry && instance.m_state == ApplicationState.main))
             Global.ShowErrorCode(aCode, onI18nSyncErrorCode);
     }
 
     private static void onI18nSyncErrorCode(ToolTipClickType answer) =>
-        I18nService.Instance.sync(EnglishTexts.Language, onI18nSync);
+        I18nService.Instance.sync(EnglishTexts.Language, code => onI18nSync(code, isRetry: true));
 
     private static void OnTipPkgUpdate(ToolTipClickType answer)
     {

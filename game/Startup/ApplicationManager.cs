@@ -56,7 +56,7 @@ public sealed partial class ApplicationManager : Component
     {
         if (paused)
         {
-            NuvSdk.Instance.onPause();
+            SaveAndUpload();
             return;
         }
 
@@ -71,6 +71,11 @@ public sealed partial class ApplicationManager : Component
     protected override void OnQuit()
     {
         Log.Info("应用退出");
+        SaveAndUpload();
+    }
+
+    private void SaveAndUpload()
+    {
         mainWindow?.SaveMoveUnderWay();
         NuvSdk.Instance.onPause();
     }

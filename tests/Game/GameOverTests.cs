@@ -42,6 +42,26 @@ public sealed class GameOverTests : FolderTest
     });
 
     [Fact]
+    public void A_window_over_game_over_neither_lets_a_double_click_through_nor_takes_the_revive() => Start(static folder =>
+    {
+        using var game = GameRig.Online(folder, Saves.Lost(score: 9));
+        game.Run(3);
+        WindowsController.Open(WindowsName.WinRefill);
+        game.Run(0.3);
+        var overNewGame = game.Find("Button")!.WorldPosition;
+        game.Tap(overNewGame);
+        game.Run(0.16);
+        game.Tap(overNewGame);
+        game.Run(0.3);
+        Assert.Equal([WindowsName.WinEndGame], game.Windows);
+
+        game.Press("ButtonReviveFree");
+        WindowsController.Open(WindowsName.WinRefill);
+        game.WatchAd();
+        Assert.Equal([WindowsName.WinRefill], game.Windows);
+    });
+
+    [Fact]
     public void With_a_store_page_a_player_of_more_than_a_day_is_asked_for_a_rating() => Start(static folder =>
     {
         var save = Saves.Lost(score: 5);

@@ -94,6 +94,21 @@ public sealed class ItemTests : FolderTest
     });
 
     [Fact]
+    public void A_pause_or_a_quit_during_an_animation_loses_neither_a_move_nor_a_paid_redraw() => Start(static folder =>
+    {
+        using (var game = GameRig.Online(folder, Saves.Of("", [0, 33, 33])))
+        {
+            game.Drop(1, 0);
+            game.MinimizeAndRestore();
+            Assert.Equal("-1|33|33", game.Stored.Nexttype);
+            game.WatchAd(0);
+            game.Press("ButtonItem1", "ButtonTokens");
+        }
+
+        Assert.DoesNotContain("33", Saves.Read(folder).Nexttype);
+    });
+
+    [Fact]
     public void An_added_block_that_frees_a_line_saves_the_game() => Start(static folder =>
     {
         // The queue fits nowhere until the top row is gone, and a check is waiting for the windows to close.

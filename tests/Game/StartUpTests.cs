@@ -50,6 +50,16 @@ public sealed class StartUpTests : FolderTest
     });
 
     [Fact]
+    public void A_text_update_that_keeps_failing_does_not_keep_the_player_from_the_board() => Start(static folder =>
+    {
+        using var relay = new Relay(folder);
+        relay.Server.On(Paths.TextUpdate, Reply.Status(404));
+        using var game = GameRig.Through(relay, Saves.Of("", [0, 0, 0]));
+        game.Press("ButtonConfirm");
+        Assert.Equal((null, 2), (game.Dialog, relay.Server.RequestsTo(Paths.TextUpdate).Count));
+    });
+
+    [Fact]
     public void A_slow_guest_login_shows_the_indicator_and_a_required_update_ends_the_game()
     {
         Start(static folder =>

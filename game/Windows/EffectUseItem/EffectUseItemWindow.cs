@@ -7,6 +7,7 @@ public sealed partial class EffectUseItemWindow : GameWindow
 
     private bool mIsCanMouseDown;
     private bool mIsUse;
+    private bool hasRedrawn;
     private int mUseItemIndex;
 
     protected override void OnStart()
@@ -20,6 +21,13 @@ public sealed partial class EffectUseItemWindow : GameWindow
             After(0.4, ShowItem2TopText);
         else if (mUseItemIndex == Item.AddOne.Number)
             After(0.4, ShowItem3TopText);
+    }
+
+    /// <summary>A redraw that has been paid for is not lost to its animation.</summary>
+    protected override void OnQuit()
+    {
+        if (Global.useItemIndex == Item.Refresh.Number && !hasRedrawn)
+            ChangeNextInfo();
     }
 
     private void BeginRedraw()
@@ -40,6 +48,7 @@ public sealed partial class EffectUseItemWindow : GameWindow
 
     private void ChangeNextInfo()
     {
+        hasRedrawn = true;
         int[] shapes = Config.GetNextDataAll();
         queue.Deal(shapes);
         EventCenter.Broadcast(EventTypes.RefreshNextData, shapes);

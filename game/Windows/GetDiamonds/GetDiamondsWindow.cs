@@ -17,7 +17,7 @@ public sealed class GetDiamondsWindow : GameWindow
         Kit.Pill("Plate", 400, 112, numberText = Kit.Heavy("Number", "", 68, 340)).At(0, -52),
         goBtnClaim = KitButton.Main("ButtonClaim", "", OnBtnClaimClick).At(0, -232),
         goBtnADClaim = KitButton.Main("ButtonADClaim", "", OnBtnADClaimClick, Icons.Video).At(0, -232),
-        goBtnNotThank = KitButton.Plain("ButtonNoThanks", Localized("BTN_10002"), OnBtnNoThanksClick).At(0, -400)));
+        goBtnNotThank = KitButton.Plain("ButtonNoThanks", Localized("BTN_10002"), OnBtnNoThanksClick).At(0, -400).Hidden()));
 
     public void OnBtnClaimClick()
     {
@@ -48,6 +48,10 @@ public sealed class GetDiamondsWindow : GameWindow
     private void InitView()
     {
         goBtnClaim.Active = Global.GetIsTeaching() == 0;
-        goBtnADClaim.Active = goBtnNotThank.Active = !goBtnClaim.Active;
+        goBtnADClaim.Active = !goBtnClaim.Active;
+        if (goBtnADClaim.Active)
+            ShowBtnInfo();
     }
+
+    private void ShowBtnInfo() => goBtnNotThank.Active = true;
 }

@@ -17,11 +17,19 @@ public abstract class GameWindow() : Component(new Node { Size = Scene.CanvasSiz
     protected static int? PriceOf(string itemUid) => JOVService.GetInstance().GetItem(itemUid)?.Price;
 
     /// <summary>Shows the token button, its greyed look for too few tokens, or neither when there is no price.</summary>
-    protected static void OfferForTokens(int? price, KitButton button, KitButton greyed, string text, bool isUsable = true)
+    protected void OfferForTokens(int? price, KitButton button, KitButton greyed, string text, bool isUsable = true)
     {
         button.Text = greyed.Text = text;
-        button.Active = isUsable && Global.currentUser.GetDiamonds() >= price;
-        greyed.Active = price is not null && !button.Active;
+        Refresh();
+
+        // A chest can be claimed over this window, and make the price affordable.
+        Every(0.5, Refresh);
+
+        void Refresh()
+        {
+            button.Active = isUsable && Global.currentUser.GetDiamonds() >= price;
+            greyed.Active = price is not null && !button.Active;
+        }
     }
 
     /// <summary>Buys one of an item. Until the result is in, the window can neither be pressed nor left.</summary>

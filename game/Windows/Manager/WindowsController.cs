@@ -77,6 +77,8 @@ public sealed class WindowsController : Component
         window.Name = aWindowName;
         windowsList.Add(window);
         WinsParent.Add(window);
+        if (WindowsName.GetWinEnterAnimation(aWindowName))
+            window.PopIn();
     }
 
     private void OnWindowCloseCurrent(Node? window)
@@ -104,6 +106,10 @@ public sealed class WindowsController : Component
         windowsList.Remove(window);
         window.Destroy();
         PlaceDim();
+
+        // The second half of a double click must not press what the window covered, such as "New game".
+        WinsParent.Interactive = windowsList.Count == 0;
+        After(0.2, () => WinsParent.Interactive = true);
     }
 
     /// <summary>Right behind the front window, so that it also keeps the pointer from the other windows.</summary>

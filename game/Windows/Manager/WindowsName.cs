@@ -15,6 +15,9 @@ public static class WindowsName
     public const string WinRefill = "WinRefill";
     public const string CountdownAd = "CountdownAd";
 
+    /// <summary>Whether the manager pops the window in. None needs that: each brings in its own panel.</summary>
+    public static bool GetWinEnterAnimation(string name) => false;
+
     /// <summary>Whether the window scales out when it closes, rather than going at once.</summary>
     public static bool GetWinCloseAnimation(string name) =>
         name is not (WinUseItem or WinEffectUseItem or WinEndGame or WinTeaching);

@@ -10,6 +10,7 @@ public sealed class RankingWindow : GameWindow
     private readonly Node emptyNotice;
     private readonly ItemPlayerInfo goSelfPlayerInfo = new(isOwn: true);
     private readonly BufferPool<ItemPlayerInfo> playersBufferPool;
+    private readonly List<ItemPlayerInfo> mList = [];
 
     public RankingWindow()
     {
@@ -37,6 +38,12 @@ public sealed class RankingWindow : GameWindow
 
     public void OnBtnCloseClick() => Close();
 
+    public void RecycleRows()
+    {
+        mList.ForEach(playersBufferPool.Recycle);
+        mList.Clear();
+    }
+
     protected override void OnShow() => goWinInfo.PopIn();
 
     protected override void OnStart() => GlobalLeaderboard.Instance.getLeaderboard(1, 50, onGetLeaderboardCallBack);
@@ -55,7 +62,12 @@ public sealed class RankingWindow : GameWindow
         var rows = GlobalLeaderboard.Instance.GetRankingList();
         emptyNotice.Active = rows.Count == 0;
         foreach (var row in rows)
-            playersBufferPool.GetObject().SetPlayerData(row);
+        {
+            var view = playersBufferPool.GetObject();
+            view.Node.SiblingIndex = mList.Count;
+            view.SetPlayerData(row);
+            mList.Add(view);
+        }
 
         var own = GlobalLeaderboard.Instance.GetOneselfRanking();
         goSelfPlayerInfo.Node.Active = own.Score != 0;
