@@ -29,7 +29,7 @@ public sealed partial class ItemKuaiInfo
     private static Image ClearGlow() => new Image(BoardArt.Halo, "ClearGlow")
         .Playing(ClearSeconds, static (glow, time) => glow.Opacity = 0.7f * (1 - Ease.OutQuad(Ease.Between(time, 0.1f, 0.8f))));
 
-    /// <summary>Parts lie behind the block.</summary>
+    /// <summary>Markers and effects lie behind the block.</summary>
     private T AddPart<T>(T part) where T : Node
     {
         Node.Add(part);

@@ -3,7 +3,7 @@ namespace Nuv;
 /// <summary>Everything outside the SDK that it stands on. The host installs it before anything else is called.</summary>
 public static class SdkEnvironment
 {
-    private static Parts? installed;
+    private static Setup? installed;
 
     public static IMediationSdk Mediation => Current.Mediation;
 
@@ -13,12 +13,12 @@ public static class SdkEnvironment
 
     public static SdkSettings Settings => Current.Settings;
 
-    private static Parts Current => installed ?? throw new InvalidOperationException("The SDK's environment is not installed.");
+    private static Setup Current => installed ?? throw new InvalidOperationException("The SDK's environment is not installed.");
 
     public static void Install(
         IMediationSdk mediation, IAttributionSdk attribution, IAndroidBridge android, SdkSettings settings) =>
-        installed = new Parts(mediation, attribution, android, settings);
+        installed = new Setup(mediation, attribution, android, settings);
 
-    private sealed record Parts(
+    private sealed record Setup(
         IMediationSdk Mediation, IAttributionSdk Attribution, IAndroidBridge Android, SdkSettings Settings);
 }
