@@ -68,7 +68,8 @@ public sealed class SHttp : SSingle<SHttp>
         {
             Log.Info($"<color=maroon>uri: {uri}</color>");
             Log.Info($"<color=maroon>resp_data: {reply.Length}</color>");
-            Log.Info($"<color=maroon>err: {error}</color>");
+            // The type and the message: the whole exception would carry the build's source paths.
+            Log.Info($"<color=maroon>err: {error.GetType().Name}: {error.Message}</color>");
             Log.Info($"<color=maroon>ret_code: {ResultCode.ProtocolError}</color>");
 
             // The code alone would send the user looking for a fault of the network.
