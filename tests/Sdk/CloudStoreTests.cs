@@ -26,12 +26,22 @@ public sealed class CloudStoreTests : FolderTest
         Assert.Equal(Record(5, "local"), Upload(rig));
         Assert.Null(Upload(rig));
 
-        Assert.Equal(1, Download(rig, ("/../nuv_sas", Record(9, "x")), ("game", Record(8, "newer")), ("more", Record(1, "x"))));
+        // Neither a name that leaves the folder nor one too long for a file keeps the others from being taken.
+        string tooLong = new('n', 300);
+        Assert.Equal(
+            1,
+            Download(
+                rig,
+                ("/../nuv_sas", Record(9, "x")),
+                (tooLong, Record(9, "x")),
+                ("game", Record(8, "newer")),
+                ("more", Record(1, "x"))));
         Assert.Equal(Record(8, "newer"), OnDisk());
         Assert.Equal(Payload("newer").ToByteArray(), store.LoadStore());
         Assert.Equal(["game"], StoredRecord.Load("StoreServiceNames.bytes", CloudStoreNames.Parser)!.Names);
         Assert.True(File.Exists(PathOf("ss_more.bytes")));
         Assert.Contains("\"/../nuv_sas\" is refused", rig.LogText);
+        Assert.Contains($"\"{tooLong}\" is refused", rig.LogText);
     });
 
     [Fact]
@@ -115,8 +125,10 @@ public sealed class CloudStoreTests : FolderTest
             rig.Start();
             var store = Stores.NewStore("game");
 
-            Assert.Equal(3, Download(rig, ("game", Record(5, "newer"))));
+            // The copy is taken all the same, and the failed write is told.
             Assert.Equal(1, Download(rig, ("game", Record(5, "newer"))));
+            Assert.Equal(Payload("newer").ToByteArray(), store.LoadStore());
+            Assert.Contains("ss_game.bytes could not be written", rig.LogText);
             Assert.Throws<UnauthorizedAccessException>(() => store.SaveStore(Payload("progress")));
             Assert.Equal(Record(6, "progress"), Upload(rig));
             Assert.Equal(Record(4, "old"), OnDisk());

@@ -20,7 +20,13 @@ public sealed class CloudStore
     /// <summary>The file holds something that is not in memory, and must be moved aside before it is written.</summary>
     private bool keepFile;
 
-    public CloudStore(string aName) => name = FileNames.IsPlain(aName) ? aName : throw FileNames.Refusal(aName);
+    public CloudStore(string aName)
+    {
+        if (!FileNames.IsPlain(aName))
+            throw FileNames.Refusal(aName);
+
+        name = FileNames.Fits(PayloadFileOf(aName, EmptyMd5)) ? aName : throw FileNames.LengthRefusal(aName);
+    }
 
     public string name { get; }
 
@@ -29,7 +35,7 @@ public sealed class CloudStore
     /// <summary>The payload was given in this run, and is not merely what an earlier run left.</summary>
     internal bool WasSaved { get; private set; }
 
-    public string GetStoreName() => $"ss_{name}.bytes";
+    public string GetStoreName() => FileOf(name);
 
     public byte[] LoadStore() => data.Data.ToByteArray();
 
@@ -62,12 +68,20 @@ public sealed class CloudStore
     {
         // Named by its content, so that meeting the same payload at every start keeps one copy.
         byte[] payload = LoadStore();
-        string fileName = $"{GetStoreName()}.payload-{Crypt.GenerateMD5(payload)}";
+        string fileName = PayloadFileOf(name, Crypt.GenerateMD5(payload));
         if (StoredRecord.TryWrite(fileName, () => SIO.Instance.saveFile(fileName, payload)))
             Log.Alert($"The store {name} holds unreadable data, which is kept as {SIO.Instance.getPath(fileName)}");
         else
             keepFile = true;
     }
+
+    /// <summary>Whether a store of this name can have its files, logging a refusal.</summary>
+    internal static bool Accept(string aName) => FileNames.Accept(aName, PayloadFileOf(aName, EmptyMd5));
+
+    private static string FileOf(string aName) => $"ss_{aName}.bytes";
+
+    /// <remarks>The longest name of a file that a store writes.</remarks>
+    private static string PayloadFileOf(string aName, string md5) => $"{FileOf(aName)}.payload-{md5}";
 
     public void delete()
     {

@@ -84,7 +84,7 @@ public sealed partial class StoreService
 
         foreach (var (name, remote) in reply.CloudStores)
         {
-            if (FileNames.Accept(name))
+            if (CloudStore.Accept(name))
                 TakeIfNewer(GetStore(name), remote);
         }
 
@@ -98,8 +98,9 @@ public sealed partial class StoreService
         if (store.data.Version >= remote.Version)
             return;
 
+        // A store that can't be written is still taken, and a later save tries its file again.
         store.data = remote;
-        store.Save();
+        StoredRecord.TryWrite(store.GetStoreName(), store.Save);
         Log.Info($"更新本地存档: {store.name}");
     }
 

@@ -79,7 +79,7 @@ public sealed partial class StoreService : SSingle<StoreService>
 
         mStoresNames = stored;
         Log.Info($"所有存档名称: {LogText.Of(stored)}");
-        foreach (string name in stored.Names.Where(FileNames.Accept))
+        foreach (string name in stored.Names.Where(CloudStore.Accept))
         {
             Log.Info($"初始化存档 name : {name}");
             GetStore(name);
