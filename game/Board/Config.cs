@@ -23,6 +23,12 @@ public static partial class Config
     public const int FirstChestLevel = 3;
     public const int LastChestLevel = 10;
 
+    /// <summary>
+    /// Far more lines than a chest ever gathers: it opens at 10 at most, and only the moves made during its flash add
+    /// to that. A stored progress above this is damage.
+    /// </summary>
+    public const int MostChestProgress = 100;
+
     public const string SoundOpenWin = "sound_01";
     public const string SoundCloseWin = "sound_02";
     public const string SoundPlace = "sound_03";

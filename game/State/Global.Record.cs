@@ -54,9 +54,13 @@ public static partial class Global
         SaveCloudStore();
     }
 
-    /// <summary>Fills <see cref="mainKuaiData"/> and <see cref="nextDataList"/>. A damaged one starts afresh.</summary>
+    /// <summary>
+    /// Fills <see cref="mainKuaiData"/> and <see cref="nextDataList"/>. A damaged one starts afresh, and so does a
+    /// damaged chest.
+    /// </summary>
     public static void LoadGameData()
     {
+        CheckChest();
         if (GetIsTeaching() == 0)
         {
             (mainKuaiData, nextDataList) = (Lesson.Board(), Lesson.Queue());
@@ -65,6 +69,18 @@ public static partial class Global
 
         mainKuaiData = SaveTexts.ParseBoard(saveGameData.Mainkuai) ?? SaveTexts.EmptyBoard();
         nextDataList = SaveTexts.ParseQueue(saveGameData.Nexttype) ?? Config.GetNextDataAll();
+    }
+
+    /// <summary>A chest that the game can't have left reads as a fresh one, or its progress could overflow.</summary>
+    private static void CheckChest()
+    {
+        var (progress, level) = (saveGameData.Activate, saveGameData.ActivateLevel);
+        bool isLevel = level is 0 or (>= Config.FirstChestLevel and <= Config.LastChestLevel);
+        if (progress is >= 0 and <= Config.MostChestProgress && isLevel)
+            return;
+
+        Log.Error($"The chest's progress {progress.ToDecimal()} at level {level.ToDecimal()} is damaged; it starts afresh.");
+        (saveGameData.Activate, saveGameData.ActivateLevel) = (0, 0);
     }
 
     /// <returns>0 until the tutorial is done, then 1.</returns>

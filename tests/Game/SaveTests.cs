@@ -99,6 +99,26 @@ public sealed class SaveTests : FolderTest
     });
 
     [Fact]
+    public void A_chest_that_the_game_cannot_have_left_starts_afresh_and_the_rest_of_the_record_stays() =>
+        Start(static folder =>
+        {
+            var save = Saves.OneLineFromTheChest();
+            save.Activate = int.MaxValue;
+            using var game = GameRig.Online(folder, save);
+            game.Play(1, 9);
+            game.Run(0.4);
+            Assert.Equal((1, 0, 511), (game.Stored.Activate, game.Stored.ActivateLevel, game.Stored.Integral));
+
+            foreach (var (progress, level, kept) in new[] { (-1, 4, false), (2, 11, false), (2, 2, false), (100, 10, true) })
+            {
+                (Global.saveGameData.Activate, Global.saveGameData.ActivateLevel) = (progress, level);
+                Global.LoadGameData();
+                var chest = (Global.saveGameData.Activate, Global.saveGameData.ActivateLevel);
+                Assert.Equal(kept ? (progress, level) : (0, 0), chest);
+            }
+        });
+
+    [Fact]
     public void A_payload_that_does_not_parse_is_kept_aside() => Start(static folder =>
     {
         Saves.Write(folder, ByteString.CopyFrom(0xFF, 0xFF, 0xFF));
