@@ -47,8 +47,7 @@ public sealed class GlobalAD : SSingle<GlobalAD>
             callback?.Invoke(false, Global.ChestPlace);
     }
 
-    /// <summary>It pays nothing, but the wrapper reports an advertisement's revenue only when somebody listens.</summary>
-    public void ShowCountdownAd() => ShowRewarded("countdown_ad", static _ => { });
+    public void ShowCountdownAd() => ShowRewarded("countdown_ad", OnCountdownAdResult);
 
     public void ShowSessionOnAd()
     {
@@ -73,6 +72,11 @@ public sealed class GlobalAD : SSingle<GlobalAD>
 
         CloseAskingWindow();
         WindowsController.Open(WindowsName.WinEffectUseItem);
+    }
+
+    /// <summary>It pays nothing, but the wrapper reports an advertisement's revenue only when somebody listens.</summary>
+    private static void OnCountdownAdResult(bool isReward)
+    {
     }
 
     private void OnResurrectionAdResult(bool isReward)

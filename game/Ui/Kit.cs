@@ -25,6 +25,15 @@ public static class Kit
         ],
     };
 
+    /// <summary>Makes a panel of <see cref="Panel"/> this high. Its content keeps its place below the top edge.</summary>
+    public static void Resize(Node panel, float height)
+    {
+        float shift = (height - panel.Size.Y) / 2;
+        panel.Size = panel.Children[0].Size = new(PanelWidth, height);
+        foreach (var content in panel.Children.Skip(1))
+            content.Position += new Vector2(0, shift);
+    }
+
     /// <summary>A dark, rounded plate that a value stands on.</summary>
     public static Box Pill(string name, float width, float height, params Node[] content) =>
         new(name) { Size = new(width, height), Radius = Math.Min(height / 2, 56), Color = Palette.Well, Children = content };

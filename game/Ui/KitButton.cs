@@ -19,12 +19,11 @@ public sealed class KitButton : Button
     private KitButton(string name, SKColor color, Vector2 size, string text, Sprite? iconSprite, Action? onClick) : base(name)
     {
         (this.color, Size, Clicked) = (color, size, onClick);
-        var textSize = size - new Vector2(iconSprite is null ? 60 : 140, 20);
-        Add(
-            face = new Image(FaceFor(ButtonState.Normal), "Face"),
-            label = new Label(new TextStyle(48, FontWeight.ExtraBold)) { Size = textSize });
+        Add(face = new Image(FaceFor(ButtonState.Normal), "Face"), label = new Label(new TextStyle(48, FontWeight.ExtraBold)));
         if (iconSprite is not null)
             Add(icon = new Image(iconSprite, "Icon"));
+
+        FitLabel();
 
         Text = text;
     }
@@ -36,6 +35,19 @@ public sealed class KitButton : Button
         {
             label.Text = value;
             OnStateChanged();
+        }
+    }
+
+    /// <summary>For a row that gains or loses a neighbour.</summary>
+    public float Width
+    {
+        get => Size.X;
+        set
+        {
+            Size = Size with { X = value };
+            FitLabel();
+            OnStateChanged();
+            face.Size = face.Sprite.Size;
         }
     }
 
@@ -71,6 +83,8 @@ public sealed class KitButton : Button
         float x = Text.Length == 0 ? 0 : -(label.Layout.Bounds.Width + IconGap) / 2;
         (icon.Position, icon.Color, icon.Opacity) = (new(x, y), ink, opacity);
     }
+
+    private void FitLabel() => label.Size = Size - new Vector2(icon is null ? 60 : 140, 20);
 
     private static void PaintFace(SKCanvas canvas, SKColor color, Vector2 size, ButtonState state)
     {

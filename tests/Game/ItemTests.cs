@@ -93,6 +93,32 @@ public sealed class ItemTests : FolderTest
         Assert.False(game.Shows("AdCard"));
     });
 
+    [Theory]
+    [InlineData(false, "ButtonTokens", "50")]
+    [InlineData(true, "ButtonReviveToken", "Revive\n100")]
+    public void A_window_opened_before_the_platform_login_has_ended_offers_tokens_once_it_has(
+        bool atGameOver, string tokens, string text) => Start((atGameOver, tokens, text), static run =>
+    {
+        using var relay = new Relay(run.Folder);
+        relay.Server.On(Paths.PlatformLogin, Reply.Status(500));
+        using var game = GameRig.Through(relay, run.Argument.atGameOver ? Saves.Lost(score: 9) : Saves.Of("", [0, 0, 0]));
+        game.Run(3);
+        if (!run.Argument.atGameOver)
+            game.Press("ButtonItem1");
+
+        Assert.False(game.Shows(run.Argument.tokens));
+
+        // A resume logs in again.
+        relay.Restore(Paths.PlatformLogin);
+        game.MinimizeAndRestore();
+        game.WatchAd(0);
+        game.Run(0.6);
+        Assert.Equal(run.Argument.text, game.Text(run.Argument.tokens));
+        game.Press(run.Argument.tokens);
+        Assert.DoesNotContain(WindowsName.WinUseItem, game.Windows);
+        Assert.DoesNotContain(WindowsName.WinEndGame, game.Windows);
+    });
+
     [Fact]
     public void A_pause_or_a_quit_during_an_animation_loses_neither_a_move_nor_a_paid_redraw() => Start(static folder =>
     {

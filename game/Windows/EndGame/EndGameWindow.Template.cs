@@ -17,6 +17,7 @@ public sealed partial class EndGameWindow
     private readonly Node bestText;
     private readonly Node TextNewRecord;
     private readonly Node goShowBtnInfo;
+    private readonly KitButton BtnReviveFree;
     private readonly KitButton BtnReviveToken;
     private readonly KitButton ImageReviveToken;
 
@@ -65,7 +66,9 @@ public sealed partial class EndGameWindow
                 Children =
                 [
                     Kit.Plain("TextGameOverContinue", Localized("DESC_10006"), 36, 400, Palette.QuietText).At(0, -140),
-                    price is null ? ReviveFree(Kit.ContentWidth).At(0, -252) : ReviveFree(HalfButton).At(-181, -252),
+                    BtnReviveFree = KitButton.Main(
+                        "ButtonReviveFree", Localized("BTN_10020"), OnBtnEndTimeFreeClick, Icons.Video, HalfButton)
+                        .At(-181, -252),
                     BtnReviveToken = KitButton.Plain("ButtonReviveToken", "", OnBtnEndTimeItemClick, RewardArt.Coin, HalfButton)
                         .At(181, -252),
                     ImageReviveToken = KitButton.Greyed("ImageReviveToken", "", RewardArt.Coin, HalfButton).At(181, -252),
@@ -80,6 +83,10 @@ public sealed partial class EndGameWindow
     private static KitButton ItemButton(int number, Sprite icon, Action onClick) =>
         KitButton.Plain("ButtonItem" + number.ToDecimal(), Localized("BTN_10001"), onClick, icon).At(0, 362 - 168 * number);
 
-    private KitButton ReviveFree(float width) =>
-        KitButton.Main("ButtonReviveFree", Localized("BTN_10020"), OnBtnEndTimeFreeClick, Icons.Video, width);
+    /// <summary>The free revive takes the whole row while tokens can't pay for one.</summary>
+    private void FitRevive(int? price)
+    {
+        BtnReviveFree.Width = price is null ? Kit.ContentWidth : HalfButton;
+        BtnReviveFree.Position = new(price is null ? 0 : -181, -252);
+    }
 }

@@ -5,7 +5,6 @@ public sealed partial class EndGameWindow : GameWindow
 {
     private const int CountUpFrames = 120;
 
-    private readonly int? price = PriceOf(Item.Resurrection);
     private bool mIsCanKey;
     private bool mIsBeginRecord;
     private int mUpdateRecord;
@@ -23,7 +22,7 @@ public sealed partial class EndGameWindow : GameWindow
         GlobalAD.Instance.ShowResurrectionAD();
     }
 
-    public void OnBtnEndTimeItemClick() => PayWithTokens(Item.Resurrection, BtnReviveToken, OnEndTimeFreeCallBack);
+    public void OnBtnEndTimeItemClick() => PayWithTokens(Item.Resurrection, BtnReviveToken, OnEndTimeItemResult);
 
     public void OnBtnGameOverCloseClick()
     {
@@ -90,7 +89,7 @@ public sealed partial class EndGameWindow : GameWindow
             goEffectNext[slot - 1].Active = !queue[slot].mIsClear;
 
         After(0.4, ShowEndGameText);
-        OfferForTokens(price, BtnReviveToken, ImageReviveToken, Localized("BTN_10020") + "\n" + price?.ToDecimal());
+        OfferForTokens(Item.Resurrection, BtnReviveToken, ImageReviveToken, ReviveText, FitRevive);
     }
 
     protected override void OnUpdate()
@@ -118,6 +117,10 @@ public sealed partial class EndGameWindow : GameWindow
         Global.useItemIndex = item.Number;
         GlobalAD.Instance.ShowUseItemAD();
     }
+
+    private static string ReviveText(int price) => Localized("BTN_10020") + "\n" + price.ToDecimal();
+
+    private void OnEndTimeItemResult(int code) => OnPaymentResult(code, OnEndTimeFreeCallBack);
 
     private void OnEndTimeFreeCallBack()
     {
