@@ -76,13 +76,19 @@ public sealed class DownloaderTests : FolderTest
             (Reply.Status(206, Small[40..]), false, null),
             (Reply.Status(416), false, null),
             (Reply.Status(503, Small), false, 40),
+            (Reply.Status(204), false, 40),
+            (Reply.Status(304), false, 40),
+            (Reply.Ok([]), false, 40),
         ];
         foreach (var (reply, completes, count) in replies)
         {
             rig.Leave(Small[..40], 40);
             Assert.Equal((completes, count), (rig.Download(_ => reply) is null, rig.Count));
             if (!completes)
+            {
+                Assert.Equal(Small[..(count ?? 40)], rig.Bytes);
                 Assert.Null(rig.Download(Serve(Small)));
+            }
 
             Assert.Equal(Small, rig.Bytes);
             Assert.Equal(100, rig.Progress[^1].ResumedFrom + rig.Progress[^1].Received);

@@ -5,11 +5,13 @@ namespace Nuv.Net;
 /// <summary>One request of the downloader, from its start to the call of its complete or error handler.</summary>
 internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpRequest request) : IBodyReceiver
 {
+    private const int NoContent = 204;
     private const int PartialContent = 206;
     private const int RangeRefused = 416;
     private const string ErrorPrefix = "Request Finished with Error! ";
 
     private int saveFileLength;
+    private bool began;
 
     public int MaxFragmentSize => 0x80000;
 
@@ -36,6 +38,11 @@ internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpReq
     /// <summary>The reply says where its body belongs: a server is free to answer a range with the whole file.</summary>
     public void Begin(HttpResponse response)
     {
+        // A reply without a body is the empty file if nothing was stored, and otherwise no part of the file at all:
+        // the stored bytes stay for the next attempt.
+        if (file.Count > 0 && (response.StatusCode == NoContent || response.ContentLength == 0))
+            return;
+
         long? start = response.StatusCode == PartialContent ? response.RangeStart : response.RangeStart ?? 0;
         if (start is null || start > file.Count)
         {
@@ -45,6 +52,7 @@ internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpReq
 
         saveFileLength = (int)start;
         file.CutTo(saveFileLength);
+        began = true;
     }
 
     public void Write(ReadOnlySpan<byte> fragment) => file.ProcessDownLoadFragments(fragment);
@@ -67,6 +75,7 @@ internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpReq
             null => WhyUnanswered(request),
             { IsSuccess: false } => "Request finished Successfully, but the server sent an error. " +
                 $"Status Code: {response.StatusCode}-{response.Message} Message: {response.Text}",
+            _ when !began => ErrorPrefix + $"The reply {response} brought no part of the file.",
             _ when file.Count < response.ResourceLength => ErrorPrefix + "The server sent only a part of the file.",
             _ => null,
         };
