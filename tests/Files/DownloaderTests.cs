@@ -79,6 +79,7 @@ public sealed class DownloaderTests : FolderTest
             (Reply.Status(204), false, 40),
             (Reply.Status(304), false, 40),
             (Reply.Ok([]), false, 40),
+            (Reply.Raw("HTTP/1.1 200 OK", []), false, 40),
         ];
         foreach (var (reply, completes, count) in replies)
         {

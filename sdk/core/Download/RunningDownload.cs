@@ -5,12 +5,13 @@ namespace Nuv.Net;
 /// <summary>One request of the downloader, from its start to the call of its complete or error handler.</summary>
 internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpRequest request) : IBodyReceiver
 {
-    private const int NoContent = 204;
     private const int PartialContent = 206;
     private const int RangeRefused = 416;
     private const string ErrorPrefix = "Request Finished with Error! ";
 
     private int saveFileLength;
+
+    /// <summary>The reply's body has replaced what it overlaps of the stored bytes.</summary>
     private bool began;
 
     public int MaxFragmentSize => 0x80000;
@@ -38,11 +39,6 @@ internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpReq
     /// <summary>The reply says where its body belongs: a server is free to answer a range with the whole file.</summary>
     public void Begin(HttpResponse response)
     {
-        // A reply without a body is the empty file if nothing was stored, and otherwise no part of the file at all:
-        // the stored bytes stay for the next attempt.
-        if (file.Count > 0 && (response.StatusCode == NoContent || response.ContentLength == 0))
-            return;
-
         long? start = response.StatusCode == PartialContent ? response.RangeStart : response.RangeStart ?? 0;
         if (start is null || start > file.Count)
         {
@@ -51,14 +47,32 @@ internal sealed class RunningDownload(QuequePack pack, PartialFile file, HttpReq
         }
 
         saveFileLength = (int)start;
-        file.CutTo(saveFileLength);
-        began = true;
+
+        // With nothing stored there is nothing to lose, and a reply without a body is the empty file.
+        if (file.Count == 0)
+            TakeBody();
     }
 
-    public void Write(ReadOnlySpan<byte> fragment) => file.ProcessDownLoadFragments(fragment);
+    public void Write(ReadOnlySpan<byte> fragment)
+    {
+        if (!began)
+            TakeBody();
+
+        file.ProcessDownLoadFragments(fragment);
+    }
 
     public void Progress(long received, long length) =>
         pack.progressHander?.Invoke(request, (int)received, (int)length, saveFileLength);
+
+    /// <summary>
+    /// Drops what the reply replaces. Only once a byte of it has come, so that a reply without a body, which is no part
+    /// of the file, leaves the stored bytes for the next attempt.
+    /// </summary>
+    private void TakeBody()
+    {
+        file.CutTo(saveFileLength);
+        began = true;
+    }
 
     private static string WhyUnanswered(HttpRequest request) => request.State switch
     {
