@@ -6,6 +6,9 @@ public static class TextureLoader
     /// <summary>What follows is a full path as it stands, with nothing escaped.</summary>
     public const string FilePrefix = "file:///";
 
+    /// <summary>Far above any texture this game shows; the decoded image takes more memory than its file besides.</summary>
+    public const int MaxImageSize = 64 << 20;
+
     /// <param name="onEnd">Runs once, in a later frame, with the texture or with the reason why there is none.</param>
     public static void Load(string address, Action<Texture?, string?> onEnd)
     {
@@ -16,7 +19,7 @@ public static class TextureLoader
             return;
         }
 
-        new HttpRequest(HttpMethod.Get, address).Send((request, response) =>
+        new HttpRequest(HttpMethod.Get, address) { MaxBodySize = MaxImageSize }.Send((request, response) =>
         {
             if (response is { IsSuccess: true })
                 Decode(() => response.Body, onEnd);

@@ -3,6 +3,9 @@ namespace Kuai.Engine;
 /// <summary>One HTTP exchange. It is made, sent and aborted on the main loop, and its end is told there.</summary>
 public sealed class HttpRequest(HttpMethod method, string url)
 {
+    /// <summary>An API reply is a few records; one far larger is a fault of the server, not something to hold.</summary>
+    public const int DefaultMaxBodySize = 16 << 20;
+
     private Func<Task>? cancel;
 
     /// <summary>How many requests have been sent whose end has not been delivered yet.</summary>
@@ -26,6 +29,12 @@ public sealed class HttpRequest(HttpMethod method, string url)
 
     /// <summary>When set, a 2xx body is streamed to it, and of any other body one fragment at most is kept.</summary>
     public IBodyReceiver? Receiver { get; set; }
+
+    /// <summary>
+    /// The most bytes a body read whole may hold. A larger one ends the request in <see cref="HttpRequestState.Error"/>
+    /// as soon as that shows, before it is held. A body streamed to a <see cref="Receiver"/> is not bounded.
+    /// </summary>
+    public int MaxBodySize { get; set; } = DefaultMaxBodySize;
 
     public HttpRequestState State { get; private set; }
 

@@ -58,7 +58,7 @@ internal sealed class HttpTransfer(HttpRequest request, CancellationTokenSource 
         using var reply = await HttpClients.For(request).SendAsync(message, deadline.Token);
         var response = Describe(reply);
         if (request.Receiver is not { } receiver)
-            return response with { Body = await reply.Content.ReadAsByteArrayAsync(deadline.Token) };
+            return response with { Body = await ReadWhole(reply.Content) };
 
         await using var body = await reply.Content.ReadAsStreamAsync(deadline.Token);
         using var memory = MemoryPool<byte>.Shared.Rent(receiver.MaxFragmentSize);
@@ -73,6 +73,40 @@ internal sealed class HttpTransfer(HttpRequest request, CancellationTokenSource 
         await Stream(body, buffer, receiver, response.ContentLength);
         return response;
     }
+
+    /// <summary>Checks the declared length first, and counts as well: a body may come without one.</summary>
+    private async Task<byte[]> ReadWhole(HttpContent content)
+    {
+        int limit = request.MaxBodySize;
+        long? declared = content.Headers.ContentLength;
+        if (declared > limit)
+            throw TooLarge(limit);
+
+        await using var body = await content.ReadAsStreamAsync(deadline.Token);
+        using var whole = new MemoryStream((int)(declared ?? 0));
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(0x10000);
+        try
+        {
+            for (int read; (read = await body.ReadAsync(buffer, deadline.Token)) > 0;)
+            {
+                if (read > limit - whole.Length)
+                    throw TooLarge(limit);
+
+                whole.Write(buffer, 0, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        // A body of its declared length fills the stream's buffer exactly, so it need not be copied.
+        return whole.Length == whole.Capacity ? whole.GetBuffer() : whole.ToArray();
+    }
+
+    private static HttpRequestException TooLarge(int limit) => new(
+        HttpRequestError.ConfigurationLimitExceeded,
+        limit % (1 << 20) == 0 ? $"The reply is larger than {limit >> 20} MiB." : $"The reply is larger than {limit} bytes.");
 
     private HttpRequestMessage NewMessage()
     {

@@ -1,5 +1,9 @@
+using System.Net.Sockets;
+using System.Text;
 using Google.Protobuf;
 using Kuai.Engine;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http.Features;
 using Nuv;
 using Nuv.Proto;
 
@@ -91,6 +95,52 @@ public sealed class SfsServiceTests : FolderTest
         Assert.Equal(3, server.Requests.Count);
         Assert.Single(Directory.GetFiles(path, "*", SearchOption.AllDirectories));
         Assert.NotNull(Load(host, "v2", ".png", uri));
+    });
+
+    [Fact]
+    public void An_image_larger_than_its_cap_is_refused_before_it_is_held() => Start(static path =>
+    {
+        var host = Start(path);
+        Log.Enabled = true;
+        using var server = new ScriptedServer();
+        const int Cap = TextureLoader.MaxImageSize;
+
+        // Either head is followed by a little more than the cap: one says so at once, the other never says how much.
+        foreach (bool declared in new[] { true, false })
+        {
+            var sent = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
+            string head = declared ? $"HTTP/1.1 200 OK\nContent-Length: {400 << 20}" : "HTTP/1.1 200 OK";
+            server.On("/image", Flood(head, Cap + (1 << 20), sent));
+            Assert.Null(Load(host, "v2", ".png", server.Url + "/image"));
+            Assert.EndsWith("error: The reply is larger than 64 MiB.", host.LogLines[^1]);
+            Assert.True(sent.Task.Wait(TimeSpan.FromSeconds(30)));
+            if (declared)
+                Assert.InRange(sent.Task.Result, 0, Cap - 1);
+        }
+
+        Assert.Empty(Directory.GetFiles(path, "*", SearchOption.AllDirectories));
+    });
+
+    /// <summary>Sends the head and then zeros as fast as they are taken, until the connection breaks or all are out.</summary>
+    private static Reply Flood(string head, long length, TaskCompletionSource<long> sent) => new(async context =>
+    {
+        var socket = context.Features.GetRequiredFeature<IConnectionSocketFeature>().Socket;
+        byte[] chunk = new byte[1 << 20];
+        long count = 0;
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(head.ReplaceLineEndings("\r\n") + "\r\nConnection: close\r\n\r\n"));
+            while (count < length)
+                count += await socket.SendAsync(chunk);
+
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+        }
+
+        sent.SetResult(count);
+        await Reply.NoAnswer.Write(context);
     });
 
     private static HeadlessHost Start(string path)

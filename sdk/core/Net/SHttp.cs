@@ -10,6 +10,9 @@ public sealed class SHttp : SSingle<SHttp>
 {
     private const int TimeoutSeconds = 10;
 
+    /// <summary>The largest replies, saves, text tables and catalogue updates, take a few MiB at most.</summary>
+    private const int MaxReplySize = 16 << 20;
+
     private SHttp()
     {
     }
@@ -37,6 +40,7 @@ public sealed class SHttp : SSingle<SHttp>
             Body = data,
             ConnectTimeout = TimeSpan.FromSeconds(TimeoutSeconds),
             Timeout = TimeSpan.FromSeconds(timeout),
+            MaxBodySize = MaxReplySize,
         };
 
         foreach (var (name, value) in headers ?? Enumerable.Empty<KeyValuePair<string, string?>>())
@@ -54,6 +58,9 @@ public sealed class SHttp : SSingle<SHttp>
             }
 
             Log.Info($"<color=maroon>HTTP req.State: {request.State}</color>");
+            if (request.Exception is { } failure)
+                Log.Info($"<color=maroon>err: {failure.GetType().Name}: {failure.Message}</color>");
+
             handler?.Invoke((int)request.State, null);
         });
     }

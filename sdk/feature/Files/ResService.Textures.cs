@@ -51,11 +51,13 @@ public sealed partial class ResService
     private static void DownloadTexture(string uri, string cachePath, Action<Texture?> aCallback)
     {
         Log.Info($"download Texture  uri: {uri}");
-        TextureLoader.Load(uri, (texture, _) =>
+        TextureLoader.Load(uri, (texture, error) =>
         {
             aCallback(texture);
             if (texture is not null)
                 ImageCache.Store(cachePath, texture, ImageFormat.Png);
+            else
+                Log.Error($"download Texture failed uri: {uri} error: {error}");
         });
     }
 }
