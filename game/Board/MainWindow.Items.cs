@@ -24,6 +24,24 @@ public sealed partial class MainWindow
         OpenWindow(WindowsName.WinUseItem);
     }
 
+    /// <summary>
+    /// An item that an earlier run was paid for, but closed before its cell was picked, asks for the cell first: the end
+    /// of the game waits for its window.
+    /// </summary>
+    private void ReopenPaidItemOrCheckTheEnd()
+    {
+        if (PaidItem.Find() is { } item && (item != Item.Remove || !Array.TrueForAll(GetMainKuaiData(), IsEmpty)))
+        {
+            HandOver();
+            Global.useItemIndex = item.Number;
+            WindowsController.Open(WindowsName.WinEffectUseItem);
+        }
+
+        RefreshIsHaveCanAddNextSeat();
+
+        static bool IsEmpty(int value) => value == Cell.Empty;
+    }
+
     private void OnSetUseItemTime()
     {
         Global.mUseItemTime = Global.GetTimeStamp();

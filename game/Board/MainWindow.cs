@@ -49,7 +49,7 @@ public sealed partial class MainWindow : Component
         if (Global.GetIsTeaching() == 0)
             WindowsController.Open(WindowsName.WinTeaching);
         else
-            RefreshIsHaveCanAddNextSeat();
+            ReopenPaidItemOrCheckTheEnd();
 
         UpdateActivateView();
         Every(1, UpdateActivateView, firstAfter: 1);

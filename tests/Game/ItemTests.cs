@@ -120,6 +120,46 @@ public sealed class ItemTests : FolderTest
     });
 
     [Fact]
+    public void A_block_paid_for_but_not_placed_before_a_close_is_offered_again_unpaid_at_the_next_start()
+    {
+        Start(static folder =>
+        {
+            using var game = GameRig.Online(folder, Saves.Of("333333333. 5", [33, -1, 33]));
+            game.Press("ButtonItem2", "ButtonTokens");
+            Assert.Equal([WindowsName.WinEffectUseItem], game.Windows);
+        });
+
+        for (int start = 0; start < 2; start++)
+        {
+            Start(static folder =>
+            {
+                using var relay = new Relay(folder);
+                using var game = GameRig.Through(relay);
+                Assert.Equal([WindowsName.WinEffectUseItem], game.Windows);
+                Assert.Empty(relay.Server.RequestsTo(Paths.UseItem));
+            });
+        }
+
+        Start(static folder =>
+        {
+            using (var game = GameRig.Online(folder))
+            {
+                game.Run(0.5);
+                game.Tap(game.Board[0].Node.WorldPosition);
+                game.Run(1);
+                Assert.Equal((Saves.Text(Saves.Board(".33333333. 5")), 0), (game.Stored.Mainkuai, game.Windows.Length));
+            }
+
+            using (var game = GameRig.Online(folder))
+                Assert.Empty(game.Windows);
+
+            File.WriteAllBytes(Path.Combine(folder, "NuvSdk", "jov101_item.txt"), [0xFF, 0x00]);
+            using (var game = GameRig.Online(folder))
+                Assert.Empty(game.Windows);
+        });
+    }
+
+    [Fact]
     public void A_pause_or_a_quit_during_an_animation_loses_neither_a_move_nor_a_paid_redraw() => Start(static folder =>
     {
         using (var game = GameRig.Online(folder, Saves.Of("", [0, 33, 33])))

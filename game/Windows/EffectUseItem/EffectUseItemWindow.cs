@@ -15,6 +15,7 @@ public sealed partial class EffectUseItemWindow : GameWindow
         goInfo.Scale = Global.GetMiddleScale(Node.Size.X);
         board.Show(Global.mainKuaiData);
         mUseItemIndex = Global.useItemIndex;
+        PaidItem.Keep(Item.Chosen);
         if (mUseItemIndex == Item.Refresh.Number)
             BeginRedraw();
         else if (mUseItemIndex == Item.Remove.Number)
@@ -104,6 +105,9 @@ public sealed partial class EffectUseItemWindow : GameWindow
         After(0.5, CloseWindow);
         EventCenter.Broadcast<int[]>(EventTypes.RefreshMainKuaiData, [index, value]);
         mIsUse = true;
+
+        // After the board has it: a crash in between gives the item again rather than losing it.
+        PaidItem.Drop();
     }
 
     private void CloseWindow() => Close();
