@@ -6,15 +6,15 @@ namespace Kuai.Game;
 /// <summary>The component of a window. Its constructor is the window's template.</summary>
 public abstract class GameWindow() : Component(new Node { Size = Scene.CanvasSize })
 {
+    /// <summary>The pressed token button while its purchase is under way.</summary>
+    private Button? paying;
+
     /// <summary>Does nothing once the window is gone, so a late reply may call it.</summary>
     protected void Close()
     {
         if (!IsDestroyed)
             WindowsController.Close(Node);
     }
-
-    /// <summary>The pressed token button while its purchase is under way.</summary>
-    private Button? paying;
 
     /// <returns>Null while logged out, and for an item that the platform doesn't sell.</returns>
     protected static int? PriceOf(string itemUid) => JOVService.GetInstance().GetItem(itemUid)?.Price;
