@@ -30,26 +30,22 @@ public abstract class GameWindow() : Component(new Node { Size = Scene.CanvasSiz
         string itemUid, KitButton button, KitButton greyed, Func<int, string> text, Action<int?>? priced = null,
         bool isUsable = true)
     {
-        int? shown = null;
-        Show(PriceOf(itemUid));
+        (bool isShown, int? shown) = (false, null);
+        Refresh();
         Every(0.5, Refresh);
 
         void Refresh()
         {
             int? price = PriceOf(itemUid);
-            if (price != shown)
-                Show(price);
+            if (!isShown || price != shown)
+            {
+                (isShown, shown) = (true, price);
+                button.Text = greyed.Text = price is { } value ? text(value) : "";
+                priced?.Invoke(price);
+            }
 
             button.Active = isUsable && Global.currentUser.GetDiamonds() >= price;
             greyed.Active = price is not null && !button.Active;
-        }
-
-        void Show(int? price)
-        {
-            shown = price;
-            button.Text = greyed.Text = price is { } value ? text(value) : "";
-            priced?.Invoke(price);
-            Refresh();
         }
     }
 

@@ -10,9 +10,6 @@ public sealed class SHttp : SSingle<SHttp>
 {
     private const int TimeoutSeconds = 10;
 
-    /// <summary>The largest replies, saves, text tables and catalogue updates, take a few MiB at most.</summary>
-    private const int MaxReplySize = 16 << 20;
-
     private SHttp()
     {
     }
@@ -40,7 +37,6 @@ public sealed class SHttp : SSingle<SHttp>
             Body = data,
             ConnectTimeout = TimeSpan.FromSeconds(TimeoutSeconds),
             Timeout = TimeSpan.FromSeconds(timeout),
-            MaxBodySize = MaxReplySize,
         };
 
         foreach (var (name, value) in headers ?? Enumerable.Empty<KeyValuePair<string, string?>>())
