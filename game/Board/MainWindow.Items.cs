@@ -3,6 +3,12 @@ namespace Kuai.Game;
 /// <remarks>The three items share one cool-down.</remarks>
 public sealed partial class MainWindow
 {
+    /// <summary>
+    /// A paid item has changed a cell, and no board with that change is on disk yet. Until one is, its record stays, so
+    /// that a run ended in between gives the item again rather than losing it.
+    /// </summary>
+    private bool hasUnsavedItem;
+
     private static long CoolDownSeconds => Numbers.Parse(GarvelAds.getCustomParameter1()) is >= 4 and long seconds ? seconds : 3;
 
     public void OnBtnItem1Click() => OfferItem(Item.Refresh);
@@ -25,12 +31,13 @@ public sealed partial class MainWindow
     }
 
     /// <summary>
-    /// An item that an earlier run was paid for, but closed before its cell was picked, asks for the cell first: the end
-    /// of the game waits for its window.
+    /// An item that an earlier run was paid for, but ended before a board with its change was saved, asks for the cell
+    /// first: the end of the game waits for its window. A board without a cell that the item can take leaves it waiting for a later
+    /// start: a remove needs a block, and an add an empty cell.
     /// </summary>
     private void ReopenPaidItemOrCheckTheEnd()
     {
-        if (PaidItem.Find() is { } item && (item != Item.Remove || !Array.TrueForAll(GetMainKuaiData(), IsEmpty)))
+        if (PaidItem.Find() is { } item && Array.Exists(GetMainKuaiData(), value => CanTake(item, value)))
         {
             HandOver();
             Global.useItemIndex = item.Number;
@@ -39,7 +46,7 @@ public sealed partial class MainWindow
 
         RefreshIsHaveCanAddNextSeat();
 
-        static bool IsEmpty(int value) => value == Cell.Empty;
+        static bool CanTake(Item item, int cell) => item == Item.AddOne ? cell == Cell.Empty : cell != Cell.Empty;
     }
 
     private void OnSetUseItemTime()

@@ -126,6 +126,7 @@ public sealed partial class MainWindow
     {
         (int index, int value) = (aData[0], aData[1]);
         board[index].SetKuaiData(value);
+        hasUnsavedItem = true;
         if (value == Cell.Empty)
         {
             RefreshIsHaveCanAddNextSeat();

@@ -85,7 +85,11 @@ public sealed partial class MainWindow : Component
         diamondsText.Text = Global.currentUser.GetDiamonds().ToDecimal();
     }
 
-    private void Save() => Global.SaveGameData(GetMainKuaiData(), GetNextKuaiData());
+    private void Save()
+    {
+        if (Global.SaveGameData(GetMainKuaiData(), GetNextKuaiData()) && hasUnsavedItem)
+            hasUnsavedItem = !PaidItem.Drop();
+    }
 
     /// <summary>Gives the window that is about to open its copy of the board and the queue.</summary>
     private void HandOver() => (Global.mainKuaiData, Global.nextDataList) = (GetMainKuaiData(), GetNextKuaiData());

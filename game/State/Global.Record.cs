@@ -35,14 +35,16 @@ public static partial class Global
     }
 
     /// <summary>Writes the record. If that fails the earlier file stays, the user is told, and play goes on.</summary>
-    public static void SaveCloudStore() =>
+    /// <returns>Whether the record is on disk.</returns>
+    public static bool SaveCloudStore() =>
         StoredRecord.TryWrite(Store.GetStoreName(), static () => Store.SaveStore(saveGameData));
 
     /// <summary>Saves with that board and queue. Does nothing during the tutorial.</summary>
-    public static void SaveGameData(int[] aMainKuai, int[] aNextType)
+    /// <returns>Whether that board is on disk.</returns>
+    public static bool SaveGameData(int[] aMainKuai, int[] aNextType)
     {
         if (GetIsTeaching() == 0)
-            return;
+            return false;
 
         saveGameData.Mainkuai = SaveTexts.Join(aMainKuai);
         saveGameData.Nexttype = SaveTexts.Join(aNextType);
@@ -51,7 +53,7 @@ public static partial class Global
         if (currentUser.GetFirstTime() == 0)
             currentUser.SetFirstTime(GetTimeStamp());
 
-        SaveCloudStore();
+        return SaveCloudStore();
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Kuai.Game;
 
 /// <summary>
 /// An item that has been paid for and waits for its cell. It has a file of its own, written like the save, so that a
-/// close of the game before the cell is picked costs nothing: the next start asks for the cell again, unpaid.
+/// close or a kill of the game before a board with its change is saved costs nothing: the next start asks for the cell
+/// again, unpaid.
 /// </summary>
 internal static class PaidItem
 {
@@ -19,7 +20,8 @@ internal static class PaidItem
             StoredRecord.TryWrite(FileName, () => StoredRecord.SaveText(FileName, item.Uid));
     }
 
-    public static void Drop() => StoredRecord.TryWrite(FileName, () => SIO.Instance.deleteFile(FileName));
+    /// <returns>Whether the record is gone.</returns>
+    public static bool Drop() => StoredRecord.TryWrite(FileName, () => SIO.Instance.deleteFile(FileName));
 
     /// <returns>The item that an earlier run left waiting; null for none, and for a damaged record.</returns>
     public static Item? Find()

@@ -156,5 +156,8 @@ internal sealed class GameRig : IDisposable
         Run(0.1);
     }
 
+    /// <summary>Ends as a killed process would: no quit hook runs, so only what is already on disk is left.</summary>
+    public void Kill() => launcher.Dispose();
+
     public void Dispose() => launcher.Quit();
 }

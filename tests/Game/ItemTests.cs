@@ -119,14 +119,28 @@ public sealed class ItemTests : FolderTest
         Assert.DoesNotContain(WindowsName.WinEndGame, game.Windows);
     });
 
-    [Fact]
-    public void A_block_paid_for_but_not_placed_before_a_close_is_offered_again_unpaid_at_the_next_start()
+    /// <param name="noCell">A board without a cell that the item can take, and the windows that a start on it shows.</param>
+    /// <param name="askedAfterKill">A remove is saved at once; an add only once its lines have cleared.</param>
+    [Theory]
+    [InlineData("ButtonItem2", 0, ".33333333. 5", "", "", false)]
+    [InlineData("ButtonItem3", 9, ".......... 5", Saves.Full, WindowsName.WinEndGame, true)]
+    public void A_block_paid_for_but_not_placed_before_a_close_is_offered_again_unpaid_at_the_next_start(
+        string item, int cell, string after, string noCell, string noCellWindows, bool askedAfterKill)
     {
-        Start(static folder =>
+        Start(item, static run =>
         {
-            using var game = GameRig.Online(folder, Saves.Of("333333333. 5", [33, -1, 33]));
-            game.Press("ButtonItem2", "ButtonTokens");
+            using var game = GameRig.Online(run.Folder, Saves.Of("333333333. 5", [33, -1, 33]));
+            game.Press(run.Argument, "ButtonTokens");
             Assert.Equal([WindowsName.WinEffectUseItem], game.Windows);
+        });
+
+        // The item waits for a board that has a cell for it. Offline, so that no download brings the other board back.
+        Start((noCell, noCellWindows), static run =>
+        {
+            using (var game = GameRig.Offline(run.Folder, Saves.Of(run.Argument.noCell, [33, -1, 33])))
+                Assert.Equal(run.Argument.noCellWindows, string.Join(' ', game.Windows));
+
+            Saves.Write(run.Folder, Saves.Of("333333333. 5", [33, -1, 33]));
         });
 
         for (int start = 0; start < 2; start++)
@@ -140,16 +154,33 @@ public sealed class ItemTests : FolderTest
             });
         }
 
-        Start(static folder =>
+        Start(cell, static run =>
         {
-            using (var game = GameRig.Online(folder))
+            var game = GameRig.Online(run.Folder);
+            game.Run(0.5);
+            game.Tap(game.Board[run.Argument].Node.WorldPosition);
+            game.Run(0.3);
+            game.Kill();
+        });
+
+        Start((cell, after, askedAfterKill), static run =>
+        {
+            using var relay = new Relay(run.Folder);
+            using var game = GameRig.Through(relay);
+            Assert.Equal(run.Argument.askedAfterKill, game.Windows.Length == 1);
+            if (run.Argument.askedAfterKill)
             {
                 game.Run(0.5);
-                game.Tap(game.Board[0].Node.WorldPosition);
+                game.Tap(game.Board[run.Argument.cell].Node.WorldPosition);
                 game.Run(1);
-                Assert.Equal((Saves.Text(Saves.Board(".33333333. 5")), 0), (game.Stored.Mainkuai, game.Windows.Length));
             }
 
+            Assert.Equal((Saves.Text(Saves.Board(run.Argument.after)), 0), (game.Stored.Mainkuai, game.Windows.Length));
+            Assert.Empty(relay.Server.RequestsTo(Paths.UseItem));
+        });
+
+        Start(static folder =>
+        {
             using (var game = GameRig.Online(folder))
                 Assert.Empty(game.Windows);
 

@@ -12,6 +12,10 @@ internal static class Saves
     public const string Crowded =
         ".2222.2222 3.3333.333 44.4444.44 555.5555.5 6666.6666. .7777.7777 1.1111.111 22.2222.22 333.3333.3 4444.4444.";
 
+    /// <summary>A board without an empty cell, which the game never leaves.</summary>
+    public const string Full =
+        "1111111111 2222222222 3333333333 4444444444 5555555555 6666666666 7777777777 1111111111 2222222222 3333333333";
+
     public static string PathIn(string folder) => Path.Combine(folder, "NuvSdk", "ss_jov101.bytes");
 
     /// <param name="rows">From the top, separated by blanks, "." for empty; the rows that are left out are empty.</param>

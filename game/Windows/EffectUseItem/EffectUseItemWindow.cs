@@ -105,9 +105,6 @@ public sealed partial class EffectUseItemWindow : GameWindow
         After(0.5, CloseWindow);
         EventCenter.Broadcast<int[]>(EventTypes.RefreshMainKuaiData, [index, value]);
         mIsUse = true;
-
-        // After the board has it: a crash in between gives the item again rather than losing it.
-        PaidItem.Drop();
     }
 
     private void CloseWindow() => Close();
